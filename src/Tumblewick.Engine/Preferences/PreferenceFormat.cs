@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tumblewick.Engine.Preferences;
+
+/// <summary>The saved form of the preferences: a JSON object with one table for each type of value.</summary>
+internal static partial class PreferenceFormat
+{
+    public static byte[] Write(Dictionary<string, object> values) => JsonSerializer.SerializeToUtf8Bytes(
+        new Tables(TableOf<int>(values), TableOf<float>(values), TableOf<string>(values)), Json.Default.Tables);
+
+    /// <summary>Null when the bytes are not a whole saved state.</summary>
+    public static Dictionary<string, object>? Read(byte[] bytes)
+    {
+        try
+        {
+            if (JsonSerializer.Deserialize(bytes, Json.Default.Tables) is not { } tables) return null;
+            if (tables.Texts.Values.Any(text => text is null)) return null;
+
+            Dictionary<string, object> values = [];
+            foreach (var (key, value) in tables.Integers) values[key] = value;
+            foreach (var (key, value) in tables.Floats) values[key] = value;
+            foreach (var (key, value) in tables.Texts) values[key] = value;
+            return values;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static Dictionary<string, T> TableOf<T>(Dictionary<string, object> values) =>
+        values.Where(entry => entry.Value is T).ToDictionary(entry => entry.Key, entry => (T)entry.Value);
+
+    private sealed record Tables(
+        Dictionary<string, int> Integers, Dictionary<string, float> Floats, Dictionary<string, string> Texts);
+
+    [JsonSourceGenerationOptions(
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true)]
+    [JsonSerializable(typeof(Tables))]
+    private sealed partial class Json : JsonSerializerContext;
+}
