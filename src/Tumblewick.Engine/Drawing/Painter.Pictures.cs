@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Drawing;
+
+// Pictures are drawn from bitmaps: copied pixel for pixel when they stand upright at a steady size, else filtered.
+public sealed partial class Painter
+{
+    /// <summary>Smaller pictures are always filtered: they cost little, and whole pixels would make their slow moves jerk.</summary>
+    private const float SmallestCopiedArea = 140 * 140;
+
+    private const int TintsKept = 512;
+    private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
+    private readonly SKPaint imagePaint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    public void Draw(Picture picture, Color tint) => Draw(picture, Matrix3x2.Identity, tint);
+
+    /// <summary>Draws a picture moved, turned and scaled about its pivot by <paramref name="place"/>.</summary>
+    public void Draw(Picture picture, in Matrix3x2 place, Color tint)
+    {
+        var toPixels = place * Transform;
+        var covered = picture.Box.Transformed(toPixels);
+        if (tint.A * Opacity <= 0 || !covered.Overlaps(Viewport) || covered.Size is { X: < 0.1f } or { Y: < 0.1f })
+            return;
+        if (covered.Size.X * covered.Size.Y >= SmallestCopiedArea && Exact(picture, toPixels) is { } exact)
+            Copy(exact, Vector2.Round(covered.Center - (new Vector2(exact.Width, exact.Height) / 2)), tint);
+        else
+            DrawImage(Near(picture, toPixels), picture.Box, toPixels, tint);
+    }
+
+    /// <summary>Fills an area with copies of a picture, the first in its top left corner.</summary>
+    public void Tile(Picture picture, Rect area, Color tint)
+    {
+        var shown = area.Intersect(Visible);
+        if (tint.A * Opacity <= 0 || shown.Size is { X: <= 0 } or { Y: <= 0 })
+            return;
+        var size = picture.Size;
+        var left = area.Min.X + (MathF.Floor((shown.Min.X - area.Min.X) / size.X) * size.X);
+        var top = area.Max.Y - (MathF.Floor((area.Max.Y - shown.Max.Y) / size.Y) * size.Y);
+        var exact = Exact(picture, Transform);
+        for (var y = top; y > shown.Min.Y + 1e-4f; y -= size.Y)
+            for (var x = left; x < shown.Max.X - 1e-4f; x += size.X)
+            {
+                // Each tile is cut without smoothing, so that neighbours neither overlap nor leave a gap.
+                var tile = new Rect(new(x, y - size.Y), new(x + size.X, y));
+                Clip(tile.Intersect(area));
+                if (exact is not null)
+                    Copy(exact, Vector2.Round(tile.Transformed(Transform).Min), tint);
+                else
+                    DrawImage(Near(picture, Transform), tile, Transform, tint);
+                Unclip();
+            }
+    }
+
+    /// <summary>Stretches a bitmap over an area.</summary>
+    internal void DrawImage(SKImage image, Rect area, in Matrix3x2 toPixels, Color tint)
+    {
+        var fit = new Matrix3x2(area.Size.X / image.Width, 0, 0, -area.Size.Y / image.Height, area.Min.X, area.Max.Y);
+        Begin(fit * toPixels).DrawImage(image, 0, 0, filtered, ImagePaint(tint));
+    }
+
+    /// <summary>Copies a bitmap with its top left corner on a pixel.</summary>
+    internal void Copy(SKImage image, Vector2 corner, Color tint) =>
+        Begin(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, ImagePaint(tint));
+
+    /// <summary>The shared paint for bitmaps, with the tint and the opacity.</summary>
+    internal SKPaint ImagePaint(Color tint)
+    {
+        imagePaint.Color = Color.White.WithAlpha(tint.A * Opacity).ToSkia();
+        var shade = tint.WithAlpha(1).ToSkia();
+        if (tints.Count > TintsKept)
+            tints.Clear();
+        imagePaint.ColorFilter = shade == SKColors.White ? null
+            : tints.GetValueOrDefault(shade) ?? (tints[shade] = SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate));
+        return imagePaint;
+    }
+
+    private static SKImage? Exact(Picture picture, in Matrix3x2 m) =>
+        Math.Abs(m.M12) + Math.Abs(m.M21) < 1e-3f ? picture.Rasters.Exact(picture, picture.Size * new Vector2(m.M11, -m.M22)) : null;
+
+    private static SKImage Near(Picture picture, in Matrix3x2 m) =>
+        picture.Rasters.Near(picture, picture.Size * new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)));
+}

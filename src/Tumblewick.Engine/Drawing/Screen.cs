@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Drawing;
+
+/// <summary>Draws the scene. The same path serves a GL window, a software window and a picture file.</summary>
+public static class Screen
+{
+    private static readonly Painter painter = new();
+
+    /// <summary>The screen in its own units: 9:16, 10 high.</summary>
+    public static Vector2 Size => new(5.625f, 10);
+
+    public static Rect Area => Rect.Around(Vector2.Zero, Size);
+
+    /// <summary>The player wants cheap graphics: the host draws at half the resolution, and renderers may leave out finery.</summary>
+    public static bool LowQuality { get; set; }
+
+    /// <summary>Counts the frames drawn.</summary>
+    internal static int Pass { get; private set; }
+
+    /// <summary>Draws the scene into a 9:16 area of a canvas.</summary>
+    public static void Draw(SKCanvas canvas, SKRectI area)
+    {
+        Pass++;
+        var toPixels = new Matrix3x2(area.Width / Size.X, 0, 0, -area.Height / Size.Y, area.Left + (area.Width / 2f), area.Top + (area.Height / 2f));
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+        painter.Target = canvas;
+        foreach (ref readonly var item in DrawList.Gather())
+            if (item.Opacity > 0 && item.ToScreen.GetDeterminant() != 0)
+                Draw(item, toPixels);
+        canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>The scene as a bitmap of that height.</summary>
+    public static SKImage Capture(int height = 960)
+    {
+        var info = new SKImageInfo((int)MathF.Round(height * Size.X / Size.Y), height);
+        using var surface = SKSurface.Create(info);
+        Draw(surface.Canvas, info.Rect);
+        return surface.Snapshot();
+    }
+
+    private static void Draw(in DrawItem item, in Matrix3x2 toPixels)
+    {
+        var depth = painter.Target.SaveCount;
+        if (item.Clip != Area)
+        {
+            painter.Transform = toPixels;
+            painter.Clip(item.Clip);
+        }
+        painter.Viewport = item.Clip.Transformed(toPixels);
+        painter.Transform = item.ToScreen * toPixels;
+        painter.WorldTransform = item.WorldToScreen * toPixels;
+        painter.Opacity = item.Opacity;
+        try
+        {
+            item.Renderer.Draw(painter);
+        }
+        catch (Exception fault)
+        {
+            Log.Error(item.Renderer, fault);
+        }
+        painter.Target.RestoreToCount(depth);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tumblewick.Engine.Drawing;
+
+/// <summary>Shows a picture with its pivot on the object.</summary>
+public sealed class Sprite : Renderer
+{
+    [MainField]
+    public Picture? Picture { get; set; }
+
+    /// <summary>The size to stretch or tile to; a 0 keeps the picture's own width or height.</summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>Fills the size with copies, from its top left corner. So a tiled sprite that grows seems to scroll.</summary>
+    public bool Tiled { get; set; }
+
+    /// <summary>Mirrors left and right about the pivot.</summary>
+    public bool Flip { get; set; }
+
+    /// <summary>What the sprite covers, in its object's space.</summary>
+    public Rect Area => Picture is null ? default : Picture.Box.Transformed(Matrix3x2.CreateScale(Stretch(Picture)));
+
+    public override void Draw(Painter painter)
+    {
+        if (Picture is null)
+            return;
+        if (Tiled)
+            painter.Tile(Picture, Area, Color);
+        else
+            painter.Draw(Picture, Matrix3x2.CreateScale(Stretch(Picture)), Color);
+    }
+
+    private Vector2 Stretch(Picture picture) =>
+        new((Size.X == 0 ? 1 : Size.X / picture.Size.X) * (Flip ? -1 : 1), Size.Y == 0 ? 1 : Size.Y / picture.Size.Y);
+}

@@ -1,0 +1,67 @@
+namespace Tumblewick.Engine;
+
+/// <summary>Starts the engine and runs its frames. Drawing is apart, in <see cref="Screen"/>, so a headless run just leaves it out.</summary>
+public static class Runtime
+{
+    public static Host Host { get; private set; } = new();
+
+    /// <summary>The game has asked to end; the host closes the window.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Ends whatever ran before and begins afresh with an empty scene.</summary>
+    public static void Start(Host host)
+    {
+        Stop();
+        Host = host;
+        QuitRequested = false;
+        ComponentTypes.Use(host.Assemblies);
+        Clock.Reset();
+        Rng.Seed(host.Seed);
+        Pointer.Reset();
+        Keys.Reset();
+        Log.TakeErrors();
+    }
+
+    /// <summary>Destroys every object, so that each gets its last calls.</summary>
+    public static void Stop()
+    {
+        Scene.Reset();
+        Scheduler.Reset();
+        Routines.Reset();
+        DelayedCalls.Reset();
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public static void Step()
+    {
+        // The waits for the end of the last frame: it has been drawn by now.
+        Routines.Resume(WaitKind.EndOfFrame);
+        Scheduler.Sweep();
+        Clock.Advance();
+        Scene.SwitchIfReady();
+        Scheduler.RunFirstRuns();
+
+        Keys.BeginFrame();
+        Pointer.BeginFrame();
+
+        while (Clock.TakePhysicsStep())
+        {
+            Scheduler.Run(Hook.PhysicsStep);
+            Routines.Resume(WaitKind.PhysicsStep);
+        }
+
+        Scheduler.Run(Hook.Update);
+        Routines.Resume(WaitKind.Frame);
+        DelayedCalls.RunDue();
+
+        Scheduler.Run(Hook.LateUpdate);
+    }
+
+    /// <summary>The window gained or lost the focus.</summary>
+    public static void SetFocus(bool focused) => Scheduler.Run(Hook.Focus, focused);
+
+    /// <summary>The window was minimised or brought back.</summary>
+    public static void SetPaused(bool paused) => Scheduler.Run(Hook.Pause, paused);
+
+    public static void Quit() => QuitRequested = true;
+}
