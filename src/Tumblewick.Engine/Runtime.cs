@@ -19,6 +19,7 @@ public static class Runtime
         Rng.Seed(host.Seed);
         Pointer.Reset();
         Keys.Reset();
+        Mixer.Reset();
         Log.TakeErrors();
     }
 

@@ -89,7 +89,7 @@ public sealed class AudioSource : Component
 
     private Playback? Begin(AudioClip? clip, float volume, bool loop)
     {
-        if (clip is null || !IsRunning) return null;
+        if (clip is null || !IsLive) return null;
         Resume();
         var playback = new Playback(clip, volume) { SourceVolume = Volume, Loop = loop };
         playing.Add(playback);

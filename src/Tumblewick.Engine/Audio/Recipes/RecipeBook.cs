@@ -28,8 +28,12 @@ internal sealed class RecipeBook
         }
     }
 
-    public AudioClip? MakeClip(string name) =>
-        takes.TryGetValue(name, out var take) ? new AudioClip(name, Build(take.Recipe, []), Note.Plain with { Shift = take.Shift }) : null;
+    public AudioClip? MakeClip(string name)
+    {
+        if (!takes.TryGetValue(name, out var take)) return null;
+        // Scenes are read in the background too.
+        lock (recipes) return new AudioClip(name, Build(take.Recipe, []), Note.Plain with { Shift = take.Shift });
+    }
 
     private List<RecipeLine> Open(RecipeLine header)
     {

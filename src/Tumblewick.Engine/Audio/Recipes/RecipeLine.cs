@@ -34,7 +34,7 @@ internal sealed class RecipeLine
 
     public List<string> Bars { get; }
 
-    public Exception Error(string message) => new InvalidDataException($"{file}:{number}: {message}");
+    public ContentException Error(string problem) => new(file, number, problem);
 
     public string[]? Words(string key)
     {

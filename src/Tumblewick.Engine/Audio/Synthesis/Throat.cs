@@ -18,10 +18,13 @@ internal sealed class Throat(Tone tone, Random random)
         ["m"] = [210, 1050, 2200],
     };
 
+    /// <summary>Lifts what lies above 1.4 kHz; without it a voice sounds as if behind a pillow.</summary>
+    private const float Presence = 5;
+
     private static readonly float[] FixedResonances = [3400, 4300];
 
     private readonly Filter[] resonances = new Filter[5];
-    private float lastNoise;
+    private float lastNoise, lastSample;
 
     public void Shape(Span<float> block, float hz, float progress, float shift)
     {
@@ -39,6 +42,7 @@ internal sealed class Throat(Tone tone, Random random)
             lastNoise += (Signal.Noise(random) - lastNoise) * 0.3f;
             sample = float.Lerp(sample, lastNoise * (1 + 0.4f * sample), breath);
             foreach (ref var resonance in resonances.AsSpan()) sample = resonance.Step(sample).Low;
+            (sample, lastSample) = (sample + Presence * (sample - lastSample), sample);
         }
     }
 }
