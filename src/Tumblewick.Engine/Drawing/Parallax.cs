@@ -23,7 +23,7 @@ public sealed class Parallax : Renderer
         var (seen, box) = (painter.Visible, Picture.Box);
         var camera = Object.ToLocal(Camera.View.Center).X;
         var scrolled = Follows ? (Follows.Size.X - widthAtRest) / 2 : 0;
-        var start = (camera * (1 - Rate)) - (scrolled * Rate) + (Drift * Clock.Time);
+        var start = (camera * (1 - Rate)) - (scrolled * Rate) + (float)(Drift * Clock.Time);
         var left = start + (MathF.Floor((seen.Min.X - start) / box.Size.X) * box.Size.X);
         painter.Tile(Picture, new Rect(box.Min with { X = left }, box.Max with { X = seen.Max.X }), Color);
     }
