@@ -8,13 +8,13 @@ public static class Mixer
     public const int SampleRate = Signal.Rate;
 
     private const float Ceiling = 0.95f;
-    /// <summary>The share of the way back to full gain that the limiter goes in a sample: about a fifth of a second in all.</summary>
-    private const float Recovery = 5f / SampleRate;
+    /// <summary>What the limiter keeps of the last peak from one sample to the next: it lets go by 26 dB a second.</summary>
+    private const float PeakKept = 1 - 3f / SampleRate;
     private const int MostPlaybacks = 48;
 
     private static readonly Lock Gate = new();
     private static readonly List<Playback> Playbacks = [];
-    private static float limiterGain = 1;
+    private static float recentPeak;
 
     /// <summary>Raised on the game's thread whenever a clip starts, with the volume it starts at.</summary>
     public static event Action<AudioClip, float>? Played;
@@ -38,8 +38,8 @@ public static class Mixer
             }
             foreach (ref var sample in mono)
             {
-                limiterGain = MathF.Min(limiterGain + (1 - limiterGain) * Recovery, Ceiling / MathF.Abs(sample));
-                sample *= limiterGain;
+                recentPeak = MathF.Max(MathF.Max(recentPeak * PeakKept, MathF.Abs(sample)), Ceiling);
+                sample *= Ceiling / recentPeak;
             }
         }
     }
@@ -69,7 +69,7 @@ public static class Mixer
         lock (Gate)
         {
             Playbacks.Clear();
-            (Paused, HasOutput, limiterGain, Played) = (false, false, 1, null);
+            (Paused, HasOutput, recentPeak, Played) = (false, false, 0, null);
         }
     }
 }
