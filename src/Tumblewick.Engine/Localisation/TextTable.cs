@@ -1,0 +1,30 @@
+namespace Tumblewick.Engine.Localisation;
+
+/// <summary>One language's texts. Nested maps make the path of a key, and a key is found with or without its leading slash.</summary>
+internal sealed class TextTable
+{
+    private readonly Dictionary<string, string> texts = [];
+
+    public TextTable(IEnumerable<Node> files)
+    {
+        foreach (var file in files)
+            Add("", file);
+    }
+
+    public IEnumerable<string> Keys => texts.Keys.Select(key => "/" + key);
+
+    public string? Find(string key) =>
+        texts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key.AsSpan().TrimStart('/'), out var text) ? text : null;
+
+    private void Add(string prefix, Node group)
+    {
+        foreach (var (name, value) in group.Entries)
+        {
+            var key = prefix + name.Text.TrimStart('/');
+            if (value.IsMap)
+                Add(key + "/", value);
+            else if (!texts.TryAdd(key, value.Text))
+                throw name.Error($"the text '/{key}' is given twice");
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Tumblewick.Engine.Localisation;
+using Tumblewick.Engine.Widgets.Lettering;
+
+namespace Tumblewick.Engine.Widgets;
+
+/// <summary>A label in any script, centred on its object, that wraps and shrinks until it fits its box.</summary>
+public sealed class Text : Widget
+{
+    private TextDrawing? drawing;
+
+    /// <summary>What it says. Setting it ends the following of a <see cref="Key"/>.</summary>
+    [MainField]
+    public string Value
+    {
+        get => Key is null ? field : Localiser.Get(Key);
+        set
+        {
+            // Content may leave the value out beside a key.
+            if (value is not null)
+                (field, Key) = (value, null);
+        }
+    } = "";
+
+    /// <summary>The localised text to show, in whatever language is current.</summary>
+    public string? Key { get; set; }
+
+    /// <summary>The font size in units, before any shrinking.</summary>
+    public float Size { get; set; } = 0.3f;
+
+    /// <summary>A 0 sets no limit to the width or the height.</summary>
+    public Vector2 Box { get; set; }
+
+    public Alignment Align { get; set; } = Alignment.Center;
+
+    /// <summary>The outline's thickness as a share of the font size.</summary>
+    public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Hex(0x3a2440);
+
+    /// <summary>The picture that stands for "&lt;sprite=0&gt;".</summary>
+    public Picture? Icon { get; set; }
+
+    /// <summary>The font size at which it is shown.</summary>
+    public float FittedSize => Drawing.FittedSize;
+
+    /// <summary>What its letters cover.</summary>
+    public override Rect Area => Drawing.Area;
+
+    private TextDrawing Drawing =>
+        (drawing ??= new()).Of(new TextLook(Value, Localiser.Language, Size, Box, Align, Color.WithAlpha(1), Outline, OutlineColor, Icon));
+
+    public override void Draw(Painter painter) => Drawing.Draw(painter, Color.A);
+
+    // Asked for here, so that a run that never draws finds an unknown key too.
+    protected override void OnEnabled() => _ = Value;
+
+    protected override void OnDisabled() => drawing?.Forget();
+}
+
+/// <summary>Where a text's lines stand in its box; without a box, which end of them stands on the object.</summary>
+public enum Alignment
+{
+    Left,
+    Center,
+    Right,
+}
