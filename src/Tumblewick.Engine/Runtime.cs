@@ -19,6 +19,8 @@ public static class Runtime
         Rng.Seed(host.Seed);
         Pointer.Reset();
         Keys.Reset();
+        WidgetInput.Reset();
+        Localiser.Reset();
         Mixer.Reset();
         Log.TakeErrors();
     }
@@ -44,6 +46,7 @@ public static class Runtime
 
         Keys.BeginFrame();
         Pointer.BeginFrame();
+        WidgetInput.Dispatch();
 
         while (Clock.TakePhysicsStep())
         {

@@ -29,6 +29,8 @@ internal static class DrawList
         state.Opacity *= at.Opacity;
         if (at.DrawOffset != default || at.DrawTurn != 0)
             state.Smoothing *= Matrix3x2.CreateRotation(float.DegreesToRadians(at.DrawTurn), at.Position) * Matrix3x2.CreateTranslation(at.DrawOffset);
+        if (at.DrawScale != 1)
+            state.Smoothing = Matrix3x2.CreateScale(at.DrawScale, at.Position) * state.Smoothing;
 
         var components = at.Components;
         for (var i = 0; i < components.Count; i++)

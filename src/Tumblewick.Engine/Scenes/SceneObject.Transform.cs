@@ -76,6 +76,9 @@ public sealed partial class SceneObject
     /// <summary>The same for its angle.</summary>
     internal float DrawTurn { get; set; }
 
+    /// <summary>How much larger than it is the object is drawn: a button answers the pointer with this.</summary>
+    internal float DrawScale { get; set; } = 1;
+
     private float Handedness => Scale is var scale && scale.X * scale.Y < 0 ? -1 : 1;
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, Matrix);

@@ -7,9 +7,6 @@ public sealed class Button : Widget
     private const float PressScale = 0.94f;
     private const float FollowRate = 0.4f;
 
-    /// <summary>Raised just before <see cref="OnClick"/>.</summary>
-    public event Action? Clicked;
-
     [MainField]
     public AuthoredEvent OnClick { get; set; } = AuthoredEvent.None;
 
@@ -34,10 +31,8 @@ public sealed class Button : Widget
 
     internal override void OnClicked()
     {
-        if (!Interactable)
-            return;
-        Clicked?.Invoke();
-        OnClick.Raise();
+        if (Interactable)
+            OnClick.Raise();
     }
 
     protected override void OnUpdate()

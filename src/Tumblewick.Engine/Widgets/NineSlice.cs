@@ -19,7 +19,8 @@ internal sealed class NineSlice : CachedDrawing
     {
         var (picture, area, slice) = look;
         // A picture too small for its corners has them shrink with it.
-        var kept = Vector2.Min(slice, area.Size / 2);
+        var room = area.Size / 2 / slice;
+        var kept = slice * Math.Min(1, Math.Min(room.X, room.Y));
         for (var cell = 0; cell < 9; cell++)
         {
             var (from, to) = (Cell(picture.Box, slice, cell), Cell(area, kept, cell));

@@ -1,4 +1,3 @@
-using Tumblewick.Engine.Localisation;
 using Tumblewick.Engine.Widgets.Lettering;
 
 namespace Tumblewick.Engine.Widgets;

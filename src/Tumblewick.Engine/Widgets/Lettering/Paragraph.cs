@@ -17,7 +17,8 @@ internal sealed class Paragraph : IDisposable
     {
         words = [.. Words.Of(text).Select(piece => new Word(piece, language))];
         Size = size;
-        while (!Wrap(box) && Size > size / 10) Size *= ShrinkStep;
+        while (!Wrap(box) && Size > size / 10)
+            Size *= ShrinkStep;
         Outline = Place(box.X, alignment);
         words.ForEach(word => word.Dispose());
     }
@@ -49,7 +50,8 @@ internal sealed class Paragraph : IDisposable
                 (line, pen) = (new Line(i, i, 0), 0);
             }
             pen += word.Width;
-            if (!word.IsBlank) line = line with { End = i + 1, Width = pen };
+            if (!word.IsBlank)
+                line = line with { End = i + 1, Width = pen };
         }
         lines.Add(line);
 
@@ -66,7 +68,8 @@ internal sealed class Paragraph : IDisposable
             float x = -boxWidth / 2 + (boxWidth - line.Width * Scale) * alignment;
             foreach (var word in words[line.Start..line.End])
             {
-                if (word.IsIcon) Icons.Add(new Vector2(x + IconSize / 2, middle));
+                if (word.IsIcon)
+                    Icons.Add(new Vector2(x + IconSize / 2, middle));
                 builder.AddPath(word.Outline, SKMatrix.CreateScaleTranslation(Scale, Scale, x, middle + CapHeight * Size / 2));
                 x += word.Width * Scale;
             }

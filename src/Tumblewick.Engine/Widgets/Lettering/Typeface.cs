@@ -27,8 +27,10 @@ internal sealed class Typeface
     /// <summary>The language picks between the Chinese and Japanese forms of a character they share.</summary>
     public static Typeface For(Rune character, string language)
     {
-        if (!IsDevanagari(character) && main.font.ContainsGlyph(character.Value)) return main;
-        if (fallbacks.TryGetValue((character.Value, language), out var known)) return known;
+        if (!IsDevanagari(character) && main.font.ContainsGlyph(character.Value))
+            return main;
+        if (fallbacks.TryGetValue((character.Value, language), out var known))
+            return known;
 
         string tag = language is "jp" or "ja" ? "ja" : "zh-cn";
         var match = SKFontManager.Default.MatchCharacter(Family, SKFontStyle.Bold, [tag], character.Value);
@@ -42,7 +44,8 @@ internal sealed class Typeface
         for (int i = 0; i < shaped.Codepoints.Length; i++)
         {
             using var glyph = font.GetGlyphPath((ushort)shaped.Codepoints[i]);
-            if (glyph is not null) outlines.AddPath(glyph, shaped.Points[i].X, shaped.Points[i].Y);
+            if (glyph is not null)
+                outlines.AddPath(glyph, shaped.Points[i].X, shaped.Points[i].Y);
         }
         return shaped.Width;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -45,5 +46,5 @@ internal sealed class Word : IDisposable
     }
 
     private static bool JoinsPrevious(Rune character) => Rune.GetUnicodeCategory(character)
-        is System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.Format;
+        is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
 }
