@@ -51,6 +51,9 @@ public sealed class Picture : IReadable<Picture>
     public static IReadOnlyList<Picture> AllIn(string fileName) =>
         ArtFile.Open(fileName)?.Ids is { Count: > 0 } ids ? [.. ids.Select(id => Load($"{fileName}#{id}"))] : [Load(fileName)];
 
+    /// <summary>A bitmap at least that many pixels high. It belongs to the cache, so use it at once.</summary>
+    public SKImage ToBitmap(int height) => Rasters.Near(this, Size * height / Size.Y);
+
     public override string ToString() => Name;
 
     private static Rect ToUnits(SKRect pixels) =>

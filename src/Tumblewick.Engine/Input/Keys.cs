@@ -18,6 +18,9 @@ public static class Keys
     /// <summary>Whether the key of that name ("Escape", "Backspace", "Return", "R") went down in this frame.</summary>
     public static bool Pressed(string key) => pressed.Contains(key);
 
+    /// <summary>Like <see cref="Pressed"/>, but whoever asks later in the frame no longer sees the press.</summary>
+    public static bool Take(string key) => pressed.Remove(key);
+
     public static void Send(string key) => sent.Add(key);
 
     public static void SendText(string text) => sentText += text;

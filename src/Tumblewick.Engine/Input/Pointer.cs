@@ -33,6 +33,7 @@ public static class Pointer
     /// <summary>Every finger that is down, in the order in which they came.</summary>
     public static IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>A finger with a negative number can only pinch: it never leads, so it presses nothing.</summary>
     public static void Send(TouchPhase phase, Vector2 screenPosition, int finger = 0) => sent.Enqueue((finger, phase, screenPosition));
 
     internal static void Reset()
@@ -56,7 +57,8 @@ public static class Pointer
         while (index < touches.Count && touches[index].Finger != finger)
             index++;
         var isDown = index < touches.Count;
-        if (leadFinger == finger || touches.Count == 0)
+        var canLead = touches.Count == 0 && finger >= 0;
+        if (leadFinger == finger || canLead)
             ScreenPosition = at;
         if (isDown && phase == TouchPhase.Up)
         {
@@ -70,7 +72,7 @@ public static class Pointer
         }
         else if (phase == TouchPhase.Down)
         {
-            if (touches.Count == 0)
+            if (canLead)
                 (leadFinger, Pressed, TakenByWidget) = (finger, true, false);
             touches.Add(new(finger, at));
         }

@@ -21,7 +21,7 @@ public static class PrefInfo
     /// <summary>A time that is missing or unreadable, say after a change of region, reads as now.</summary>
     public static DateTime GetLastDieTime() => DateTime.TryParse(Prefs.GetString("LastDieTime"), out var time)
         ? time
-        : DateTime.Now.AddTicks(-(DateTime.Now.Ticks % TimeSpan.TicksPerSecond));
+        : Clock.Now.AddTicks(-(Clock.Now.Ticks % TimeSpan.TicksPerSecond));
     public static void SetLastDieTime(DateTime time) => Prefs.Set("LastDieTime", time.ToString("G"));
 
     public static float GetIQ() => Prefs.GetFloat("IQ", 85);

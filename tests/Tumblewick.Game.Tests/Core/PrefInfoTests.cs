@@ -47,6 +47,6 @@ public sealed class PrefInfoTests
         Assert.Equal(new DateTime(2031, 3, 4, 17, 6, 7), PrefInfo.GetLastDieTime());
 
         Prefs.Set("LastDieTime", "the other day");
-        Assert.Equal(DateTime.Now, PrefInfo.GetLastDieTime(), TimeSpan.FromSeconds(1.5));
+        Assert.Equal(Clock.Now, PrefInfo.GetLastDieTime(), TimeSpan.FromSeconds(1.5));
     }
 }

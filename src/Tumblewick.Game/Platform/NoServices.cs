@@ -1,0 +1,18 @@
+namespace Tumblewick.Game.Platform;
+
+/// <summary>A machine with no network, notifier, browser, other apps or vibrator.</summary>
+public class NoServices : INetwork, INotifier, IDevice
+{
+    public bool IsReachable => false;
+    public Notification? OpenedFrom => null;
+    public bool CanVibrate => false;
+
+    public Task<int?> Ping(string host) => Task.FromResult<int?>(null);
+    public Task<int> Fetch(Uri address, CancellationToken giveUp) => Task.FromResult(0);
+    public void Schedule(int id, Notification notification, DateTime when) { }
+    public void Cancel(int id) { }
+    public virtual void OpenLink(Uri link) { }
+    public bool IsInstalled(string packageId) => false;
+    public void Vibrate(long[] pattern, int repeatFrom) { }
+    public void StopVibrating() { }
+}
