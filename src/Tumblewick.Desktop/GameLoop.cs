@@ -9,7 +9,7 @@ using static SDL.SDL_EventType;
 namespace Tumblewick.Desktop;
 
 /// <summary>Runs the game in its window until the player or the game ends it.</summary>
-internal sealed unsafe class GameLoop(GameWindow window, FilePreferenceStore preferences, ReminderSchedule reminders)
+internal sealed unsafe class GameLoop(GameWindow window, Speaker speaker, FilePreferenceStore preferences, ReminderSchedule reminders)
 {
     private const int MinimisedNapMilliseconds = 500;
 
@@ -61,6 +61,7 @@ internal sealed unsafe class GameLoop(GameWindow window, FilePreferenceStore pre
         if (isMinimised == minimised) return;
         isMinimised = minimised;
         lastAdvance = Stopwatch.GetTimestamp();
+        speaker.SetPaused(minimised);
         Runtime.SetPaused(minimised);
     }
 

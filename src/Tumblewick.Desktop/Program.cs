@@ -37,10 +37,12 @@ try
     Log.Debug($"Drawing through {window.Surface.GetType().Name}");
     Prefs.Use(preferences);
     var reminders = new ReminderSchedule(Clock.Now, DesktopDevice.Notify);
+    (Services.Notifier, Services.Network, Services.Device) = (reminders, new DesktopNetwork(), new DesktopDevice());
+    using var speaker = new Speaker();
 
     Scene.Load("Loader");
     window.Show(Picture.Load("ui/appIcon").ToBitmap(128));
-    new GameLoop(window, preferences, reminders).Run();
+    new GameLoop(window, speaker, preferences, reminders).Run();
     Runtime.Stop();
     return 0;
 }
