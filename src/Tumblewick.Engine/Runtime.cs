@@ -32,6 +32,7 @@ public static class Runtime
         Scheduler.Reset();
         Routines.Reset();
         DelayedCalls.Reset();
+        Tween.CancelAll();
     }
 
     /// <summary>Runs one frame.</summary>
@@ -57,6 +58,7 @@ public static class Runtime
         Scheduler.Run(Hook.Update);
         Routines.Resume(WaitKind.Frame);
         DelayedCalls.RunDue();
+        Tween.AdvanceAll();
 
         Scheduler.Run(Hook.LateUpdate);
     }
