@@ -38,6 +38,11 @@ public sealed partial class Painter
         var left = area.Min.X + (MathF.Floor((shown.Min.X - area.Min.X) / size.X) * size.X);
         var top = area.Max.Y - (MathF.Floor((area.Max.Y - shown.Max.Y) / size.Y) * size.Y);
         var exact = Exact(picture, Transform);
+        // Tiles are large: a zoom goes on with the bitmap that it has, a little soft, rather than stall for new ones.
+        var image = exact ?? Near(picture, Transform, least: 0.45f);
+        var shade = tint.WithAlpha(1);
+        if (shade != Color.White && Opacity == 1 && picture.Rasters.Shaded(image, shade.ToSkia(), ImagePaint(shade)) is { } shaded)
+            (image, tint) = (shaded, Color.White.WithAlpha(tint.A));
         for (var y = top; y > shown.Min.Y + 1e-4f; y -= size.Y)
             for (var x = left; x < shown.Max.X - 1e-4f; x += size.X)
             {
@@ -45,9 +50,9 @@ public sealed partial class Painter
                 var tile = new Rect(new(x, y - size.Y), new(x + size.X, y));
                 Clip(tile.Intersect(area));
                 if (exact is not null)
-                    Copy(exact, Vector2.Round(tile.Transformed(Transform).Min), tint);
+                    Copy(image, Vector2.Round(tile.Transformed(Transform).Min), tint);
                 else
-                    DrawImage(Near(picture, Transform), tile, Transform, tint);
+                    DrawImage(image, tile, Transform, tint);
                 Unclip();
             }
     }
@@ -78,6 +83,6 @@ public sealed partial class Painter
     private static SKImage? Exact(Picture picture, in Matrix3x2 m) =>
         Math.Abs(m.M12) + Math.Abs(m.M21) < 1e-3f ? picture.Rasters.Exact(picture, picture.Size * new Vector2(m.M11, -m.M22)) : null;
 
-    private static SKImage Near(Picture picture, in Matrix3x2 m) =>
-        picture.Rasters.Near(picture, picture.Size * new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)));
+    private static SKImage Near(Picture picture, in Matrix3x2 m, float least = RasterSet.SharpEnough) =>
+        picture.Rasters.Near(picture, picture.Size * new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)), least);
 }
