@@ -30,6 +30,7 @@ public static class Runtime
     {
         Scene.Reset();
         Scheduler.Reset();
+        Simulation.Reset();
         Routines.Reset();
         DelayedCalls.Reset();
         Tween.CancelAll();
@@ -48,10 +49,12 @@ public static class Runtime
         Keys.BeginFrame();
         Pointer.BeginFrame();
         WidgetInput.Dispatch();
+        ColliderPresses.Update();
 
         while (Clock.TakePhysicsStep())
         {
             Scheduler.Run(Hook.PhysicsStep);
+            Simulation.Step();
             Routines.Resume(WaitKind.PhysicsStep);
         }
 
@@ -61,6 +64,7 @@ public static class Runtime
         Tween.AdvanceAll();
 
         Scheduler.Run(Hook.LateUpdate);
+        Simulation.Smooth();
     }
 
     /// <summary>The window gained or lost the focus.</summary>

@@ -12,7 +12,7 @@ internal static class ObjectSettings
         ["order"] = (target, value) => target.Order = value.As<int>(),
         ["opacity"] = (target, value) => target.Opacity = value.Number,
         ["tag"] = (target, value) => target.Tag = value.Text,
-        ["layer"] = (target, value) => target.Layer = value.As<int>(),
+        ["layer"] = (target, value) => target.Layer = Layers.Read(value),
     };
 
     public static string Names => string.Join(", ", setters.Keys);

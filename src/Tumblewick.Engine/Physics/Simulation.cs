@@ -1,0 +1,100 @@
+namespace Tumblewick.Engine.Physics;
+
+/// <summary>Owns the solver and steps it. Nothing is added, moved or removed inside a step: the game only hears of it afterwards.</summary>
+internal static class Simulation
+{
+    private static readonly List<Body> waiting = [];
+    private static readonly List<Body> bodies = [];
+    private static readonly List<Collider> colliders = [];
+    private static readonly List<Joint> joints = [];
+
+    public static NativeWorld Solver { get; private set; } = CreateSolver();
+
+    /// <summary>What a joint without a connected body is fixed to.</summary>
+    public static NativeBody Ground { get; private set; } = Solver.CreateBody();
+
+    /// <summary>For when the scene is empty: a fresh solver makes a run repeat exactly.</summary>
+    public static void Reset()
+    {
+        waiting.Clear();
+        Touches.Reset();
+        ColliderPresses.Reset();
+        Solver = CreateSolver();
+        Ground = Solver.CreateBody();
+    }
+
+    public static void Admit(Body body) => waiting.Add(body);
+
+    public static void Admit(Collider collider) => colliders.Add(collider);
+
+    public static void Admit(Joint joint) => joints.Add(joint);
+
+    public static void Dismiss(Body body)
+    {
+        foreach (var joint in joints)
+            joint.Release(body);
+        while (body.Solid!.FixtureList.Count > 0)
+            ((Collider)body.Solid.FixtureList[0].Tag).Detach();
+        bodies.Remove(body);
+        Solver.Remove(body.Solid);
+    }
+
+    public static void Dismiss(Collider collider)
+    {
+        collider.Detach();
+        colliders.Remove(collider);
+    }
+
+    public static void Dismiss(Joint joint)
+    {
+        joint.Release();
+        joints.Remove(joint);
+    }
+
+    /// <summary>Tells the solver of all that the game has switched on, moved or reshaped.</summary>
+    public static void FollowScene()
+    {
+        foreach (var body in waiting)
+            if (body.Join())
+                bodies.Add(body);
+        waiting.Clear();
+        // Colliders go second: one that has changed hands must find its new body in place.
+        foreach (var body in bodies)
+            body.FollowObject();
+        foreach (var collider in colliders)
+            collider.FollowObject();
+    }
+
+    public static void Step()
+    {
+        FollowScene();
+        foreach (var joint in joints)
+            joint.Connect();
+        foreach (var body in bodies)
+            body.BeforeStep(Clock.PhysicsDelta);
+        Solver.Step(Clock.PhysicsDelta);
+        foreach (var body in bodies)
+            body.AfterStep();
+        foreach (var collider in colliders)
+        {
+            collider.Carried();
+            if (collider.IsTrigger)
+                Touches.Sense(collider);
+        }
+        Touches.Report();
+    }
+
+    /// <summary>Lets the bodies be drawn between their last two steps.</summary>
+    public static void Smooth()
+    {
+        foreach (var body in bodies)
+            body.Trail(1 - Clock.PhysicsFraction);
+    }
+
+    private static NativeWorld CreateSolver()
+    {
+        var solver = new NativeWorld(World.Gravity.ToNative());
+        Touches.ListenTo(solver.ContactManager);
+        return solver;
+    }
+}
