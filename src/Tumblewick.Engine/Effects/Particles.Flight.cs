@@ -58,7 +58,9 @@ public sealed partial class Particles
             ref var particle = ref alive[i];
             particle.Age += seconds;
             particle.Velocity = (particle.Velocity - new Vector2(0, Gravity * particle.Scale * seconds)) * slowing;
-            particle.Position += particle.Velocity * seconds;
+            var step = particle.Velocity * seconds;
+            if (Collides == default || !Collide(ref particle, step))
+                particle.Position += step;
             if (particle.Age < particle.Life)
                 alive[kept++] = particle;
         }

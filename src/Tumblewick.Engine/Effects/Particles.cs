@@ -52,6 +52,7 @@ public sealed partial class Particles : Renderer
             Play();
         if (emitting || count > 0)
             Advance(Clock.Delta);
+        TellHits();
         if (!awaitsFinish || IsPlaying)
             return;
         awaitsFinish = false;

@@ -18,6 +18,22 @@ public sealed class ParticlesTests : EngineTest
     }
 
     [Fact]
+    public void FlamesPassTriggersAndBounceOffTheFirstSolidThing()
+    {
+        var flames = Create("""
+            Particles: {pictures: effects/bits#dot, burst: 1, direction: 0, spread: 0, speed: 9, life: 0.9, playOnStart: true, collides: all, bounce: 1}
+            /Behind: {at: [-2, 0], BoxCollider: {size: 1}}
+            /Mist: {at: [1, 0], BoxCollider: {size: 0.5, isTrigger: true}}
+            /Shield: {at: [2, 0], BoxCollider: {size: [0.05, 1]}}
+            /Sheltered: {at: [3, 0], BoxCollider: {size: 1}}
+            """).Require<Particles>();
+        var hit = new List<string>();
+        flames.Hit += thing => hit.Add(thing.Name);
+        Seconds(1);
+        Assert.Equal(["Shield", "Behind"], hit);
+    }
+
+    [Fact]
     public void ALoopGoesOnUntilStoppedAndItsParticlesLiveOn()
     {
         var rain = Create("Particles: {pictures: effects/bits#dot, rate: 30, loop: true, life: 0.5}").Require<Particles>();
