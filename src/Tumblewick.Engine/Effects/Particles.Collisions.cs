@@ -3,8 +3,8 @@ namespace Tumblewick.Engine.Effects;
 // Particles that bounce off solid colliders.
 public sealed partial class Particles
 {
-    /// <summary>Keeps a particle that has bounced from starting its next step inside the collider.</summary>
-    private const float Clearance = 0.01f;
+    /// <summary>Keeps a particle that has bounced from starting its next step inside the collider or its skin.</summary>
+    private const float Clearance = 0.03f;
 
     private readonly List<SceneObject> struck = [];
 
