@@ -1,0 +1,48 @@
+using Tumblewick.Engine.Tweens;
+
+namespace Tumblewick.Engine.Rigs;
+
+/// <summary>One channel's way to a new value, lifted in the middle by <paramref name="Arc"/>.</summary>
+internal readonly record struct Change(int Index, float Start, float Duration, float From, float To, Ease Ease, float Arc)
+{
+    public float At(float time)
+    {
+        if (time >= Start + Duration)
+            return To;
+        var share = (time - Start) / Duration;
+        return float.Lerp(From, To, Ease.At(share)) - (4 * Arc * share * (1 - share));
+    }
+}
+
+/// <summary>A compiled clip: its opening pose, the changes in order of time, and the motions laid over them.</summary>
+/// <param name="Blend">How long the opening pose takes to replace what was shown before.</param>
+internal sealed record Clip(string Name, float Length, float Blend, Ease BlendEase, Bone[] Bones, float[] Opening, Change[] Changes, MotionRun[] Runs, Cue[] Cues)
+{
+    /// <summary>The pose at a time within a round; <paramref name="total"/> counts over all rounds.</summary>
+    public void Sample(float local, float total, Span<float> values)
+    {
+        Opening.CopyTo(values);
+        foreach (ref readonly var change in Changes.AsSpan())
+            if (change.Start <= local)
+                values[change.Index] = change.At(local);
+        foreach (var run in Runs)
+            run.AddTo(values, local, total);
+    }
+
+    /// <summary>Draws a sampled pose back towards an earlier one, as far as the blend still has to go.</summary>
+    public void BlendFrom(Span<float> earlier, Span<float> values, float time)
+    {
+        var share = BlendEase.At(time / Blend);
+        var from = new Pose(earlier);
+        var to = new Pose(values);
+        foreach (var bone in Bones)
+        {
+            if (bone.Group == BoneGroup.Kept && from[bone, Channel.Part] != to[bone, Channel.Part])
+                continue;
+            // The short way round, so that a somersault is not unwound.
+            from[bone, Channel.Turn] = to[bone, Channel.Turn] + MathF.IEEERemainder(from[bone, Channel.Turn] - to[bone, Channel.Turn], 360);
+            for (var channel = Channel.X; channel < Channel.Order; channel++)
+                to[bone, channel] = float.Lerp(from[bone, channel], to[bone, channel], share);
+        }
+    }
+}

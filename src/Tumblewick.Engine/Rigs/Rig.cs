@@ -1,0 +1,166 @@
+namespace Tumblewick.Engine.Rigs;
+
+/// <summary>Shows a cut-out figure and plays its clips, one at a time. Only the clock runs each frame; poses are worked out when drawn.</summary>
+public sealed class Rig : Renderer
+{
+    private readonly Queue<(Clip Clip, bool Loops, float Delay)> queued = [];
+    private Playback playing;
+    private Playback fading;
+    private float age;
+
+    /// <summary>Counts the changes of clip, so that a listener's change ends the old clip's events.</summary>
+    private int changes;
+
+    /// <summary>Raised with the name of each event that the playing clip passes.</summary>
+    public event Action<string>? Event;
+
+    [MainField]
+    public required Figure Figure
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                playing = fading = default;
+                queued.Clear();
+            }
+            field = value;
+        }
+    }
+
+    /// <summary>A skin of the figure, or null for its plain look.</summary>
+    public string? Skin
+    {
+        get;
+        set
+        {
+            field = value;
+            CheckSkin();
+        }
+    }
+
+    /// <summary>The clip that plays from the start, unless another has been asked for by then.</summary>
+    public string? Clip { get; set; }
+
+    /// <summary>Whether <see cref="Clip"/> loops.</summary>
+    public bool Loops { get; set; } = true;
+
+    /// <summary>Scales the art, whatever the object's own scale.</summary>
+    public float Size { get; set; } = 1;
+
+    /// <summary>Mirrors the art, which is drawn facing right.</summary>
+    public bool Flip { get; set; }
+
+    /// <summary>Where the figure's feet are in the object's space.</summary>
+    public Vector2 Offset { get; set; }
+
+    public bool Shadow { get; set; } = true;
+
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>The name of the clip that plays, or that has ended and holds.</summary>
+    public string? Current => playing.Clip?.Name;
+
+    /// <summary>Replaces what plays and whatever is queued.</summary>
+    public Rig Play(string name, bool loop)
+    {
+        if (Find(name) is { } clip)
+        {
+            queued.Clear();
+            Start(clip, loop);
+        }
+        return this;
+    }
+
+    /// <summary>Plays a clip <paramref name="delay"/> seconds after the one before it has ended, or has finished its round.</summary>
+    public Rig Queue(string name, bool loop, float delay = 0)
+    {
+        if (playing.Clip is null)
+            return Play(name, loop);
+        if (Find(name) is { } clip)
+        {
+            if (queued.Count == 0)
+                playing.End = playing.EndOfRound;
+            queued.Enqueue((clip, loop, delay));
+        }
+        return this;
+    }
+
+    public Rig Once(string name) => Play(name, false);
+
+    public Rig Loop(string name) => Play(name, true);
+
+    public Rig ThenOnce(string name, float delay = 0) => Queue(name, false, delay);
+
+    public Rig ThenLoop(string name, float delay = 0) => Queue(name, true, delay);
+
+    public override void Draw(Painter painter)
+    {
+        Span<float> values = stackalloc float[Figure.Rest.Length];
+        Span<float> before = stackalloc float[values.Length];
+        playing.Sample(Figure, values);
+        if (fading.Clip is not null && playing.Time < playing.Clip!.Blend)
+        {
+            fading.Sample(Figure, before);
+            playing.Clip.BlendFrom(before, values, playing.Time);
+        }
+        painter.Transform = Matrix3x2.CreateScale(Flip ? -Size : Size, Size) * Matrix3x2.CreateTranslation(Offset) * painter.Transform;
+        new Puppet(Figure, Figure.Outfit(Skin), new Pose(values), age).Draw(painter, Color, Shadow);
+    }
+
+    protected override void OnCreated()
+    {
+        CheckSkin();
+        // Figures that stand side by side should not blink together.
+        age = Math.Abs(Object.Position.X * 1.7f) % 1;
+        if (playing.Clip is null && Clip is not null)
+            Play(Clip, Loops);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var step = Clock.DeltaTime * TimeScale;
+        age += step;
+        if (playing.Clip is null)
+            return;
+        var (from, seen) = (playing.Time, changes);
+        playing.Time += step;
+        if (Event is not null)
+            for (var i = 0; changes == seen && i < playing.Clip.Cues.Length; i++)
+                if (playing.Passed(playing.Clip.Cues[i], from))
+                    Event?.Invoke(playing.Clip.Cues[i].Name);
+        if (changes == seen && queued.TryPeek(out var next) && playing.Time >= playing.End + next.Delay)
+            Start(queued.Dequeue().Clip, next.Loops);
+    }
+
+    private void Start(Clip clip, bool loop)
+    {
+        // A clip replaced before it has run was never seen, so the blend starts from the one before it.
+        if (playing.Time > 0)
+            fading = playing;
+        playing = new(clip, loop);
+        changes++;
+    }
+
+    private Clip? Find(string name)
+    {
+        try
+        {
+            if (Figure.FindClip(name) is { } clip)
+                return clip;
+            Log.Error($"{this}: the rig {Figure} has no clip '{name}'");
+        }
+        catch (ContentException fault)
+        {
+            Log.Error(this, fault);
+        }
+        return null;
+    }
+
+    private void CheckSkin()
+    {
+        if (Skin is not null && Figure is not null && !Figure.HasSkin(Skin))
+            Log.Error($"{this}: the rig {Figure} has no skin '{Skin}'");
+    }
+}
