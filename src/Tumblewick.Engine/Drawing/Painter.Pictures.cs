@@ -11,7 +11,8 @@ public sealed partial class Painter
     private const int TintsKept = 512;
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
     private readonly SKPaint imagePaint = new();
-    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly Dictionary<(SKColor, SKBlendMode), SKColorFilter> tints = [];
+    private SKBlendMode tinting = SKBlendMode.Modulate;
 
     public void Draw(Picture picture, Color tint) => Draw(picture, Matrix3x2.Identity, tint);
 
@@ -26,6 +27,20 @@ public sealed partial class Painter
             Copy(exact, Vector2.Round(covered.Center - (new Vector2(exact.Width, exact.Height) / 2)), tint);
         else
             DrawImage(Near(picture, toPixels), picture.Box, toPixels, tint);
+    }
+
+    /// <summary>Draws a picture's shape in one flat colour.</summary>
+    public void DrawSilhouette(Picture picture, in Matrix3x2 place, Color color)
+    {
+        tinting = SKBlendMode.SrcIn;
+        try
+        {
+            Draw(picture, place, color);
+        }
+        finally
+        {
+            tinting = SKBlendMode.Modulate;
+        }
     }
 
     /// <summary>Fills an area with copies of a picture, the first in its top left corner.</summary>
@@ -75,8 +90,8 @@ public sealed partial class Painter
         var shade = tint.WithAlpha(1).ToSkia();
         if (tints.Count > TintsKept)
             tints.Clear();
-        imagePaint.ColorFilter = shade == SKColors.White ? null
-            : tints.GetValueOrDefault(shade) ?? (tints[shade] = SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate));
+        imagePaint.ColorFilter = shade == SKColors.White && tinting == SKBlendMode.Modulate ? null
+            : tints.GetValueOrDefault((shade, tinting)) ?? (tints[(shade, tinting)] = SKColorFilter.CreateBlendMode(shade, tinting));
         return imagePaint;
     }
 

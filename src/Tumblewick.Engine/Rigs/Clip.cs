@@ -1,5 +1,3 @@
-using Tumblewick.Engine.Tweens;
-
 namespace Tumblewick.Engine.Rigs;
 
 /// <summary>One channel's way to a new value, lifted in the middle by <paramref name="Arc"/>.</summary>

@@ -1,5 +1,3 @@
-using Tumblewick.Engine.Tweens;
-
 namespace Tumblewick.Engine.Rigs;
 
 /// <summary>Turns a clip's steps into changes of single channels, runs of motions and cues.</summary>

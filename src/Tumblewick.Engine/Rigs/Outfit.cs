@@ -6,7 +6,8 @@ internal sealed record PartArt(Picture[] Frames, Vector2 Pivot);
 /// <summary>A figure's look in one skin: the sheets in which its parts are sought, and the colours of its limbs.</summary>
 internal sealed class Outfit
 {
-    private readonly List<(string Sheet, Source Source)> sheets = [];
+    /// <summary>Each with the rig on which its parts are drawn in place; effects have none, being drawn around the origin.</summary>
+    private readonly List<(string Sheet, Source? Source)> sheets = [];
     private readonly HashSet<Bone> hidden;
     private readonly (Color Upper, Color Lower)[] limbColours;
 
@@ -16,6 +17,8 @@ internal sealed class Outfit
         Dictionary<string, Node> palette = [];
         foreach (var (settings, source) in line.Select(source => ((Node?)source.Main, source)).Append((skin, line[^1])))
         {
+            if (settings?["effects"] is { } effects)
+                sheets.Insert(0, (Picture.Read(effects).Name, null));
             if (settings?["art"] is { } art)
                 sheets.Insert(0, (Picture.Read(art).Name, source));
             foreach (var (name, colour) in settings?["colours"]?.Entries ?? [])
@@ -50,9 +53,7 @@ internal sealed class Outfit
             return null;
         foreach (var (sheet, source) in sheets)
         {
-            // A sheet's parts are drawn in place on its figure; the effects of a rig without a body are drawn around the origin.
-            var isEffects = source.Main["extends"] is null;
-            PartArt? Drawn(Bone on, string id) => Book($"{sheet}#{id}", isEffects ? default : source.Joints.GetValueOrDefault(on.Name, on.Joint));
+            PartArt? Drawn(Bone on, string id) => Book($"{sheet}#{id}", source?.Joints.GetValueOrDefault(on.Name, on.Joint) ?? default);
             PartArt? Variant(Bone on) => Drawn(on, name == bone.Name ? on.Name : $"{on.Name}_{name}");
             if ((Variant(bone) ?? (bone.Like is { } like ? Variant(like) : null) ?? Drawn(bone, name)) is { } art)
                 return art;

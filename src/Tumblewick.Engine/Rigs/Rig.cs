@@ -21,10 +21,7 @@ public sealed class Rig : Renderer
         set
         {
             if (field != value)
-            {
-                playing = fading = default;
-                queued.Clear();
-            }
+                Stop();
             field = value;
         }
     }
@@ -87,6 +84,14 @@ public sealed class Rig : Renderer
         return this;
     }
 
+    /// <summary>Puts the figure to rest at once.</summary>
+    public void Stop()
+    {
+        playing = fading = default;
+        queued.Clear();
+        changes++;
+    }
+
     public Rig Once(string name) => Play(name, false);
 
     public Rig Loop(string name) => Play(name, true);
@@ -120,7 +125,7 @@ public sealed class Rig : Renderer
 
     protected override void OnLateUpdate()
     {
-        var step = Clock.DeltaTime * TimeScale;
+        var step = Clock.Delta * TimeScale;
         age += step;
         if (playing.Clip is null)
             return;

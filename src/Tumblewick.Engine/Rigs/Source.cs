@@ -24,7 +24,7 @@ internal sealed record Source(string Name, Node[] Files, float Proportion)
         }
         foreach (var source in line)
         {
-            source.Main.AllowOnly("extends", "art", "proportion", "colours", "bones", "skins", "rest", "ambient", "poses", "faces", "motions", "clips");
+            source.Main.AllowOnly("extends", "art", "effects", "proportion", "colours", "bones", "skins", "rest", "ambient", "poses", "faces", "motions", "clips");
             foreach (var file in source.Files.Skip(1))
                 file.AllowOnly("shared", "poses", "faces", "motions", "clips");
         }

@@ -1,5 +1,3 @@
-using Tumblewick.Engine.Tweens;
-
 namespace Tumblewick.Engine.Rigs;
 
 /// <summary>A moment of a clip, with what is written for it: its own settings last, after those of any clip it borrows.</summary>
