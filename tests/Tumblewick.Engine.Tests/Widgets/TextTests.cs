@@ -8,7 +8,7 @@ public sealed class TextTests : EngineTest
     [InlineData("You only need 30<sprite=0>", "You| |only| |need| |30|<sprite=0>")]
     [InlineData("ハートが、ない。", "ハー|ト|が、|な|い。")]
     [InlineData("새 레벨\nx2", "새| |레벨|\n|x2")]
-    public void LinesBreakWhereTheScriptAllows(string text, string pieces) => Assert.Equal(pieces, string.Join('|', Words.Of(text)));
+    public void LinesBreakWhereTheScriptAllows(string text, string pieces) => Assert.Equal(pieces, string.Join('|', Engine.Widgets.Lettering.Words.Of(text)));
 
     [Theory]
     [InlineData("Lebensenergieauffüllung")]
