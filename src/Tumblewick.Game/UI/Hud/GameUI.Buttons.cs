@@ -1,0 +1,76 @@
+namespace Tumblewick.Game.UI;
+
+// Skip, hint, pause, retry and home.
+public sealed partial class GameUI
+{
+    private const float SkipPulseAfter = 30f;
+
+    /// <summary>Its child 0 is the button's picture.</summary>
+    public required SceneObject skipObj;
+
+    private float timer;
+    private bool hasSkipPulsed;
+
+    public void ActiveSkipBtn(bool isActive) => skipObj.SetActive(isActive);
+
+    public void Skip() => Offers.ForAd(() =>
+    {
+        var map = Map;
+        map.Finish();
+        var skipsPose = Controller.Instance.isTest && GameController.Instance.currentMode == GameMode.Dig;
+        if (!skipsPose && map.hero is { } hero && hero) hero.Object.Find<Rig>()?.Loop("pin/win");
+    });
+
+    public void ShowHint() => (Map as WaterLevelMap)?.ShowHint();
+
+    public void OpenPause()
+    {
+        if (Controller.Instance.isTest) SettingPanel.Instance.SetUp();
+        else ToHome();
+        Offers.Break();
+    }
+
+    public void Retry()
+    {
+        tutChoice.Object.SetActive(false);
+        GameController.Instance.Retry();
+    }
+
+    public void ToHome() => GameController.Instance.Close();
+
+    protected override void OnUpdate()
+    {
+        if (timer < SkipPulseAfter)
+        {
+            timer += Clock.Delta;
+        }
+        else if (!hasSkipPulsed && skipObj.IsActive)
+        {
+            hasSkipPulsed = true;
+            Run(DoPulseSkip());
+        }
+    }
+
+    private void ResetSkip(bool isActive)
+    {
+        timer = 0;
+        hasSkipPulsed = false;
+        skipObj.LocalScale = skipObj.Children[0].LocalScale = Normal;
+        ActiveSkipBtn(isActive);
+    }
+
+    private Sequence DoPulseSkip()
+    {
+        while (skipObj.IsActive)
+        {
+            for (var beat = 0; beat < 2; beat++)
+            {
+                Swell(skipObj, Swollen, Swollen, 0.2f);
+                yield return Wait.Seconds(0.2f);
+
+                Swell(skipObj, Normal, Normal, 0.25f);
+                yield return Wait.Seconds(beat == 0 ? 0.25f : 1.5f);
+            }
+        }
+    }
+}

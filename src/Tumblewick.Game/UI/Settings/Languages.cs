@@ -1,0 +1,44 @@
+namespace Tumblewick.Game.UI;
+
+/// <summary>The nine languages and which of them the player has chosen.</summary>
+public static class Languages
+{
+    private const string Key = "Language";
+
+    /// <summary>Each with the device language (ISO 639-1) that picks it on the first run.</summary>
+    public static readonly (string Code, string Name, string? DeviceLanguage)[] All =
+    [
+        ("en", "English", "en"),
+        ("vi", "Vietnamese", "vi"),
+        ("es", "Espano", "es"),
+        ("gm", "German", "de"),
+        ("in", "Hindi", null),
+        ("ita", "Italian", "it"),
+        ("jp", "Japanese", "ja"),
+        ("kr", "Korean", "ko"),
+        ("ru", "Russian", "ru"),
+    ];
+
+    /// <summary>A stored code that names no language reads as English.</summary>
+    public static int CurrentIndex => Math.Max(0, Array.FindIndex(All, language => language.Code == Prefs.GetString(Key, "en")));
+
+    public static string Current => All[CurrentIndex].Code;
+
+    public static void Choose(string code)
+    {
+        Prefs.SetString(Key, code);
+        Localiser.Switch(Current);
+    }
+
+    /// <summary>Switches to the stored language, or on the first run to the device's.</summary>
+    public static void Restore()
+    {
+        if (Prefs.GetInt("FirstLang", 0) == 0)
+        {
+            foreach (var language in All.Where(language => language.DeviceLanguage == Device.Language)) Prefs.SetString(Key, language.Code);
+            Prefs.SetInt("FirstLang", 1);
+        }
+
+        Localiser.Switch(Current);
+    }
+}

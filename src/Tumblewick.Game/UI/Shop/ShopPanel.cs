@@ -1,0 +1,69 @@
+namespace Tumblewick.Game.UI;
+
+/// <summary>The skin shop: a tab of cells, the hero wearing the tapped skin, and free coins for an ad.</summary>
+public sealed class ShopPanel : Panel
+{
+    public required ShopButton[] buttons;
+    public required ItemList itemList;
+    public required Rig heroAni;
+    public required SceneObject startCoinFly;
+    public required Text freeCoinText;
+    public int coinReward = 100;
+
+    private int shownTab;
+
+    public static ShopPanel Instane { get; private set; } = null!;
+
+    /// <summary>The coin counter that free coins fly to.</summary>
+    public static int RewardCounter => PrefInfo.IsUnlimited() ? 2 : 1;
+
+    public override void PostInit() => Instane = this;
+
+    public void SetUp()
+    {
+        ActiveTab(Item.Skin);
+        Show();
+        ChangePreview(PrefInfo.GetCurrentSkin(Item.Skin));
+        CoinManager.Instance.Show(2);
+        freeCoinText.Value = $"{coinReward}{Captions.Coin}";
+    }
+
+    public void ActiveTab(int type)
+    {
+        shownTab = type;
+        var items = itemList.Get(type);
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i].Object.SetActive(i < items.Count);
+            if (i < items.Count) buttons[i].SetUp(items[i]);
+        }
+    }
+
+    public void SetSelected(ShopButton button)
+    {
+        foreach (var cell in buttons.Where(cell => cell.Object.ActiveSelf)) cell.SetSelected(cell == button);
+        if (!button.IsUnlocked) return;
+
+        PrefInfo.SetCurrentSkin(button.item.id, button.item.type);
+        ActiveTab(Item.Skin);
+    }
+
+    public void ChangePreview(int id) => heroAni.Skin = $"{id + 1}";
+
+    public void OnClickFreeCoin() => Offers.ForAd(OnReward);
+
+    public void OnReward()
+    {
+        RewardEffect.Instance.Payout(startCoinFly, RewardCounter);
+        CoinManager.Instance.AddCoin(coinReward);
+
+        // A skin may have become affordable.
+        ActiveTab(shownTab);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        CoinManager.Instance.Show(1);
+    }
+}

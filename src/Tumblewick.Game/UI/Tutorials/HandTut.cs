@@ -1,0 +1,21 @@
+namespace Tumblewick.Game.UI;
+
+/// <summary>The hand that points at the pin to pull.</summary>
+public sealed class HandTut : Component
+{
+    public static HandTut Instance { get; private set; } = null!;
+
+    public void SetUp(Vector2 pos)
+    {
+        Object.LocalPosition = pos;
+        Object.SetActive(true);
+    }
+
+    public void Hide() => Object.SetActive(false);
+
+    protected override void OnFirstRun()
+    {
+        Instance = this;
+        Hide();
+    }
+}
