@@ -37,8 +37,10 @@ public sealed class CoinManager : Component
 
     public void UpdateText()
     {
-        foreach (var counter in coinPanels) counter.UpdateCoin($"{currentCoin}");
-        foreach (var counter in gemPanels) counter.UpdateCoin($"{currentGem}");
+        foreach (var counter in coinPanels)
+            counter.UpdateCoin($"{currentCoin}");
+        foreach (var counter in gemPanels)
+            counter.UpdateCoin($"{currentGem}");
     }
 
     public void Show(int index) => ShowOnly(coinPanels, index);
@@ -59,11 +61,13 @@ public sealed class CoinManager : Component
 
     private static void ShowOnly(CoinPanel[] counters, int index)
     {
-        for (var i = 0; i < counters.Length; i++) counters[i].Object.SetActive(index == All || index == i);
+        for (var i = 0; i < counters.Length; i++)
+            counters[i].Object.SetActive(index == All || index == i);
     }
 
     private static void SwitchOff(CoinPanel[] counters, int index)
     {
-        foreach (var counter in index == All ? counters : [counters[index]]) counter.Deactive();
+        foreach (var counter in index == All ? counters : [counters[index]])
+            counter.Deactive();
     }
 }

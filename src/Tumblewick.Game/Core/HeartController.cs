@@ -20,14 +20,17 @@ public sealed class HeartController : Component
     public void Refill()
     {
         var missing = PrefInfo.TotalExtraLife() - PrefInfo.GetHeart();
-        if (missing <= 0) return;
+        if (missing <= 0)
+            return;
 
         var now = Clock.Now;
         var since = PrefInfo.GetLastDieTime();
-        if (since > now) since = now;
+        if (since > now)
+            since = now;
         var due = (int)Math.Min(missing, (now - since) / Period);
         PrefInfo.SetLastDieTime(since + due * Period);
-        if (due == 0) return;
+        if (due == 0)
+            return;
 
         PrefInfo.SetHeart(PrefInfo.GetHeart() + due);
         hasRefilled = true;
@@ -38,13 +41,15 @@ public sealed class HeartController : Component
     protected override void OnUpdate()
     {
         timer -= Clock.RealDelta;
-        if (timer > 0 && PrefInfo.GetHeart() == heartsAtLastTick) return;
+        if (timer > 0 && PrefInfo.GetHeart() == heartsAtLastTick)
+            return;
 
         timer = 1;
         Refill();
         heartsAtLastTick = PrefInfo.GetHeart();
         WriteCountdown(heartsAtLastTick < PrefInfo.TotalExtraLife() ? Countdown() : "");
-        if (hasRefilled) Redraw(heartsAtLastTick);
+        if (hasRefilled)
+            Redraw(heartsAtLastTick);
         hasRefilled = false;
     }
 
@@ -60,10 +65,14 @@ public sealed class HeartController : Component
 
     private void Redraw(int current)
     {
-        if (home.Object.IsActive) home.UpdateHeart();
-        if (heartPanel.Object.IsActive) heartPanel.UpdateHeart();
-        if (gameUI.Object.IsActive) gameUI.UpdateHeart(current);
-        if (!resultPanelFail.Object.IsActive) return;
+        if (home.Object.IsActive)
+            home.UpdateHeart();
+        if (heartPanel.Object.IsActive)
+            heartPanel.UpdateHeart();
+        if (gameUI.Object.IsActive)
+            gameUI.UpdateHeart(current);
+        if (!resultPanelFail.Object.IsActive)
+            return;
         resultPanelFail.UpdateHeart(current);
         resultPanelFail.OnAddHeart();
     }

@@ -15,10 +15,12 @@ public sealed class BackButtonController : Component
 
     public void Register(IBack panel, bool setBackManually)
     {
-        if (stack.Contains(panel)) return;
+        if (stack.Contains(panel))
+            return;
         stack.Add(panel);
         canBack = false;
-        if (!setBackManually) After(ArmingDelay, SetBack);
+        if (!setBackManually)
+            After(ArmingDelay, SetBack);
     }
 
     public void UnRegister(IBack panel) => stack.Remove(panel);
@@ -27,7 +29,8 @@ public sealed class BackButtonController : Component
 
     public void Back()
     {
-        if (stack.Count == 0) return;
+        if (stack.Count == 0)
+            return;
         var top = stack[^1];
         stack.RemoveAt(stack.Count - 1);
         top.OnBack();

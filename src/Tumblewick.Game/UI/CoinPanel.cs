@@ -14,16 +14,17 @@ public sealed class CoinPanel : Component
 
     public void CoinEffect()
     {
-        if (Object.IsActive) Run(DoBump());
+        if (Object.IsActive)
+            Run(DoBump());
     }
 
     public void Show() => Active();
 
     public void Hide() => Deactive();
 
-    public void Active() => Object.SetActive(true);
+    public void Active() => Object.Show();
 
-    public void Deactive() => Object.SetActive(false);
+    public void Deactive() => Object.Hide();
 
     protected override void OnDisabled() => coinTransform.LocalScale = Vector2.One;
 

@@ -3,7 +3,7 @@ namespace Tumblewick.Game.UI;
 /// <summary>Runs a time down on a label and a fill.</summary>
 internal static class Countdown
 {
-    public static IEnumerable<Wait> Run(float time, Text label, Image bar)
+    public static Sequence Run(float time, Text label, Image bar)
     {
         var shown = -1;
         for (var left = time; left > 0;)

@@ -14,7 +14,8 @@ internal static class Offers
 
         MasterControl.Instance.ShowRewardedAd(earned =>
         {
-            if (earned) grant();
+            if (earned)
+                grant();
         });
     }
 

@@ -32,14 +32,16 @@ public abstract class Panel : Component, IBack
         overrideBack = false;
 
         // Cuts a running close animation short, whose end would switch the panel off again.
-        if (!IsOpen) Object.SetActive(false);
+        if (!IsOpen)
+            Object.Hide();
         SetOpen(true);
-        Object.SetActive(true);
+        Object.Show();
     }
 
     public virtual void Hide()
     {
-        if (!IsOpen) return;
+        if (!IsOpen)
+            return;
         SetOpen(false);
         SoundManager.Instance.PlaySFX(SFX.popUpClose, 0.5f);
         BackButtonController.Instance.UnRegister(this);
@@ -50,7 +52,7 @@ public abstract class Panel : Component, IBack
     {
         IsOpen = false;
         BackButtonController.Instance.UnRegister(this);
-        Object.SetActive(false);
+        Object.Hide();
     }
 
     public virtual void ShowAfterAd()
@@ -65,6 +67,7 @@ public abstract class Panel : Component, IBack
     private void SetOpen(bool isOpen)
     {
         IsOpen = isOpen;
-        foreach (var button in Object.FindAll<Button>()) button.Enabled = isOpen;
+        foreach (var button in Object.GetAllBelow<Button>(includeOff: true))
+            button.Enabled = isOpen;
     }
 }

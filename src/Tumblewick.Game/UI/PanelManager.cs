@@ -13,7 +13,8 @@ public sealed class PanelManager : Component
     public void Init()
     {
         Instance = this;
-        foreach (var panel in panels) panel?.Init();
+        foreach (var panel in panels)
+            panel?.Init();
         foreach (var child in Object.Children)
         {
             panels.Add(child.Get<Panel>());
@@ -23,7 +24,7 @@ public sealed class PanelManager : Component
             }
             catch (Exception error)
             {
-                Log.Error($"{child.Name}: {error}");
+                Log.Error(child, error);
             }
         }
     }

@@ -24,7 +24,8 @@ public sealed class RewardEffect : Component
 
     public void SetUp(int amount, SceneObject from, bool quick, int target, float delay, int sprite)
     {
-        if (isActive) return;
+        if (isActive)
+            return;
         Clean();
         isActive = true;
         Run(DoSpawn(amount, from, quick ? 0.3f : 0.9f, targets[target], delay, sprites[sprite]));
@@ -34,7 +35,8 @@ public sealed class RewardEffect : Component
     {
         StopSequences();
         isActive = false;
-        foreach (var icon in HolderCoin.Children) icon.SetActive(false);
+        foreach (var icon in HolderCoin.Children)
+            icon.Hide();
     }
 
     public SceneObject Get(int i) => HolderCoin.Children[i];
@@ -47,7 +49,7 @@ public sealed class RewardEffect : Component
 
         for (var i = 0; i < amount; i++)
         {
-            Get(i).Find<Image>()!.Picture = picture;
+            Get(i).GetBelow<Image>()!.Picture = picture;
             Run(DoFly(Get(i), from.Position + Rng.InsideUnitCircle() * 0.1f, target));
             yield return Wait.RealSeconds(duration / amount);
         }
@@ -57,7 +59,7 @@ public sealed class RewardEffect : Component
 
     private static Sequence DoFly(SceneObject icon, Vector2 origin, SceneObject target)
     {
-        icon.SetActive(true);
+        icon.Show();
         icon.Position = origin;
         for (var scale = 0f; scale < 1; scale += 0.14f)
         {
@@ -79,6 +81,6 @@ public sealed class RewardEffect : Component
         icon.LocalScale = new Vector2(0.5f);
         yield return Wait.Frame;
 
-        icon.SetActive(false);
+        icon.Hide();
     }
 }

@@ -12,12 +12,12 @@ public sealed class AnswerButton : Component
     {
         tickImg.Picture = isTrue ? trueImg : falseImg;
         tickImg.SetNativeSize();
-        tickImg.Object.SetActive(true);
+        tickImg.Object.Show();
     }
 
     protected override void OnEnabled()
     {
         mainImg.Color = Color.White;
-        tickImg.Object.SetActive(false);
+        tickImg.Object.Hide();
     }
 }

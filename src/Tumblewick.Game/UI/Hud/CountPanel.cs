@@ -16,7 +16,9 @@ public sealed class CountPanel : Component
     public void Submit()
     {
         var map = LevelManager.Instance.selectedLevelMap!;
-        if (current == target) map.Check();
-        else map.Lose();
+        if (current == target)
+            map.Check();
+        else
+            map.Lose();
     }
 }

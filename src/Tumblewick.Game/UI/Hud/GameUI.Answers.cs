@@ -31,13 +31,15 @@ public sealed partial class GameUI
         currentTrueAnswerId = trueAnswerId;
 
         // The tab may still be sliding away from the last question.
-        answerGroup.Object.SetActive(false);
-        for (var row = 0; row < buttonGroupList.Count; row++) buttonGroupList[row].SetActive(row == 0 || totalAnswer > 2);
+        answerGroup.Object.Hide();
+        for (var row = 0; row < buttonGroupList.Count; row++)
+            buttonGroupList[row].SetActive(row == 0 || totalAnswer > 2);
         for (var i = 0; i < answerButtonList.Count; i++)
         {
             var button = answerButtonList[i];
             button.Object.SetActive(i < totalAnswer);
-            if (i >= totalAnswer) continue;
+            if (i >= totalAnswer)
+                continue;
 
             button.Interactable = true;
             var picture = button.Object.Children[0].Require<Image>();
@@ -45,7 +47,7 @@ public sealed partial class GameUI
             picture.SetNativeSize();
         }
 
-        answerGroup.Object.SetActive(true);
+        answerGroup.Object.Show();
         SoundManager.Instance.PlaySFX(SFX.popup2);
         Run(DoPulseAnswers());
     }
@@ -59,13 +61,16 @@ public sealed partial class GameUI
         answerButtonList[idAnswer].Object.Require<Image>().Color = chooseColorButton;
         SoundManager.Instance.PlaySFX(SFX.clickAnswer);
 
-        if (idAnswer < totalAnswer) ((ChoiceLevelMap)Map).AfterChoice(idAnswer == currentTrueAnswerId);
-        else Log.Error("Id lớn hơn số câu trả lời rồi , kiểm tra lại đi");
+        if (idAnswer < totalAnswer)
+            ((ChoiceLevelMap)Map).AfterChoice(idAnswer == currentTrueAnswerId);
+        else
+            Log.Error("Id lớn hơn số câu trả lời rồi , kiểm tra lại đi");
     }
 
     public void ResetAnswerButtonList(bool isActive)
     {
-        foreach (var button in answerButtonList) button.Interactable = isActive;
+        foreach (var button in answerButtonList)
+            button.Interactable = isActive;
     }
 
     public void HideAnswerTab(bool isTrue)
@@ -78,8 +83,10 @@ public sealed partial class GameUI
 
     private Sequence DoPulseAnswers()
     {
-        foreach (var animator in answerButtonAnimList) animator.Enabled = false;
-        foreach (var picture in imageButtonList) picture.LocalScale = NormalImg;
+        foreach (var animator in answerButtonAnimList)
+            animator.Enabled = false;
+        foreach (var picture in imageButtonList)
+            picture.LocalScale = NormalImg;
 
         var count = Math.Min(totalAnswer, answerButtonList.Count);
         for (var i = 0; !isClick; i = (i + 1) % count)

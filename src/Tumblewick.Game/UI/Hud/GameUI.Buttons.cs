@@ -18,21 +18,24 @@ public sealed partial class GameUI
         var map = Map;
         map.Finish();
         var skipsPose = Controller.Instance.isTest && GameController.Instance.currentMode == GameMode.Dig;
-        if (!skipsPose && map.hero is { } hero && hero) hero.Object.Find<Rig>()?.Loop("pin/win");
+        if (!skipsPose && map.hero is { IsDestroyed: false } hero)
+            hero.Object.GetBelow<Rig>()?.Loop("pin/win");
     });
 
     public void ShowHint() => (Map as WaterLevelMap)?.ShowHint();
 
     public void OpenPause()
     {
-        if (Controller.Instance.isTest) SettingPanel.Instance.SetUp();
-        else ToHome();
+        if (Controller.Instance.isTest)
+            SettingPanel.Instance.SetUp();
+        else
+            ToHome();
         Offers.Break();
     }
 
     public void Retry()
     {
-        tutChoice.Object.SetActive(false);
+        tutChoice.Object.Hide();
         GameController.Instance.Retry();
     }
 

@@ -13,23 +13,27 @@ public sealed partial class GameUI
     public void ActiveTimeBar(float time, bool isTut)
     {
         requestedCountdown = (time, isTut);
-        if (Object.IsActive) StartRequestedCountdown();
+        if (Object.IsActive)
+            StartRequestedCountdown();
     }
 
     private void StartRequestedCountdown()
     {
         timeBarObj.SetActive(requestedCountdown is not null);
-        if (requestedCountdown is not var (time, isTut)) return;
+        if (requestedCountdown is not var (time, isTut))
+            return;
 
         requestedCountdown = null;
         timeCountdownTxt.Value = FormattableString.Invariant($"{time}");
         timeFill.Fill = 1;
-        if (!isTut) Run(DoCountDown(time));
+        if (!isTut)
+            Run(DoCountDown(time));
     }
 
     private Sequence DoCountDown(float time)
     {
-        foreach (var wait in Countdown.Run(time, timeCountdownTxt, timeFill)) yield return wait;
+        yield return Wait.For(Countdown.Run(time, timeCountdownTxt, timeFill));
+
         GameController.Instance.GameOver();
     }
 }

@@ -35,6 +35,7 @@ public sealed partial class GameUI
 
     private static void ZoomIn()
     {
-        if (Map.zoomInCharacter is { } character && character) GameController.Instance.ZoomInCharacter(character.Object);
+        if (Map.zoomInCharacter is { IsDestroyed: false } character)
+            GameController.Instance.ZoomInCharacter(character.Object);
     }
 }

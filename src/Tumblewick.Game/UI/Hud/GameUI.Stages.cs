@@ -19,7 +19,8 @@ public sealed partial class GameUI
 
     public void SetupGroupChoiceState()
     {
-        foreach (var button in answerButtonList) button.Object.LocalScale = Normal;
+        foreach (var button in answerButtonList)
+            button.Object.LocalScale = Normal;
 
         var game = GameController.Instance;
         var totalStage = Map.totalStage;
@@ -30,7 +31,8 @@ public sealed partial class GameUI
             icon.Picture = lockStage;
             StageFill(i).Fill = totalStage != 1 && i < game.currentStage ? 1 : 0;
             levelTextList[i].Value = $"{game.currentLevel + Math.Min(i, 1)}";
-            if (i > 0) icon.Object.Children[1].SetActive(i + 1 == totalStage);
+            if (i > 0)
+                icon.Object.Children[1].SetActive(i + 1 == totalStage);
         }
 
         stageObjList[0].Object.Children[2].SetActive(totalStage == 1);
@@ -40,7 +42,8 @@ public sealed partial class GameUI
     /// <summary>Fills the icon of a stage, counted from 1.</summary>
     public void ChangeCurrentGroupChoiceState(int current)
     {
-        if (Object.IsActive && current >= 1 && current <= stageObjList.Count) Run(DoFill(StageFill(current - 1)));
+        if (Object.IsActive && current >= 1 && current <= stageObjList.Count)
+            Run(DoFill(StageFill(current - 1)));
     }
 
     public void SetUpUITarget()
@@ -48,7 +51,8 @@ public sealed partial class GameUI
         var dig = Map as DigLevelMap ?? ((ChoiceLevelMap)Map).currentCheckpoint!.digStage!;
         var first = dig.numberOfFood > 0 ? 0 : 1;
         totalTargetUI = first + dig.numberOfFood + dig.numberOfMonster;
-        for (var i = first; i < totalTargetUI; i++) listUITargets[i].Active();
+        for (var i = first; i < totalTargetUI; i++)
+            listUITargets[i].Active();
         listUITargets[first].ResetState();
     }
 

@@ -21,34 +21,38 @@ public sealed partial class GameUI : Panel
     public override void PostInit()
     {
         Instance = this;
-        foreach (var heart in heartImgs) HeartIcons.SetAlpha(heart, 0);
+        foreach (var heart in heartImgs)
+            HeartIcons.SetAlpha(heart, 0);
     }
 
     public void SetUp(int level, GameMode mode)
     {
-        tutChoice.Object.SetActive(false);
-        progressObj?.SetActive(false);
+        tutChoice.Object.Hide();
+        progressObj?.Hide();
         ResetAnswerButtonList(true);
-        answerGroup.Object.SetActive(false);
-        more5Heart.SetActive(false);
-        less5Heart.SetActive(false);
+        answerGroup.Object.Hide();
+        more5Heart.Hide();
+        less5Heart.Hide();
 
         var choiceMap = mode == GameMode.Choice ? (ChoiceLevelMap)Map : null;
         challengeObj.SetActive(choiceMap is null);
         normalObj.SetActive(choiceMap is not null);
         ResetSkip(choiceMap is not { isFirstChoice: true });
-        if (choiceMap is not null) SetupGroupChoiceState();
+        if (choiceMap is not null)
+            SetupGroupChoiceState();
 
         targetObj.SetActive(mode == GameMode.Dig || choiceMap is { isFirstChoice: false, gameModeFirst: GameMode.Dig });
         try
         {
             challengeLevelText.Value = $"{Captions.LevelWord} {level:000}";
-            if (choiceMap is null) modeText.Value = Captions.Mode(mode);
-            if (targetObj.ActiveSelf) SetUpUITarget();
+            if (choiceMap is null)
+                modeText.Value = Captions.Mode(mode);
+            if (targetObj.IsOn)
+                SetUpUITarget();
         }
         catch (Exception error)
         {
-            Log.Error($"NULL: {error}");
+            Log.Error("NULL", error);
         }
 
         Show();
@@ -60,7 +64,7 @@ public sealed partial class GameUI : Panel
 
     public override void Show() => Active();
 
-    public override void Active() => Object.SetActive(true);
+    public override void Active() => Object.Show();
 
     public override void Hide() => ani.Trigger("Close");
 
@@ -80,6 +84,7 @@ public sealed partial class GameUI : Panel
         more5Heart.SetActive(isLimited && asCount);
         less5Heart.SetActive(isLimited && !asCount);
         liveText.Value = $"x{current}";
-        if (less5Heart.ActiveSelf) HeartIcons.Light(this, heartImgs, current);
+        if (less5Heart.IsOn)
+            HeartIcons.Light(this, heartImgs, current);
     }
 }

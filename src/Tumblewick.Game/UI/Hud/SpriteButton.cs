@@ -5,5 +5,5 @@ public sealed class SpriteButton : Component, IPressable
 {
     public AuthoredEvent? action;
 
-    public void OnPressed() => action?.Invoke();
+    public void OnPressed() => action?.Raise();
 }

@@ -21,22 +21,23 @@ public sealed class UITarget : Component
     {
         Object.Require<Animator>().Enabled = false;
         bg.Picture = bgNormal;
-        mark.SetActive(false);
+        mark.Hide();
         isCompleted = false;
         Content.LocalScale = Vector2.Zero;
-        Content.SetActive(false);
-        Object.SetActive(true);
+        Content.Hide();
+        Object.Show();
     }
 
     public void ResetState()
     {
         Object.Require<Animator>().Enabled = true;
-        Content.SetActive(true);
+        Content.Show();
     }
 
     public void ActiveNext()
     {
-        if (next is not null && next.id < GameUI.Instance.totalTargetUI) next.ResetState();
+        if (next is not null && next.id < GameUI.Instance.totalTargetUI)
+            next.ResetState();
     }
 
     public void SetFood() => SetKind(TypeOfTarget.food, foodIcon);
@@ -63,7 +64,7 @@ public sealed class UITarget : Component
     protected override void OnDisabled()
     {
         Content.LocalScale = Vector2.Zero;
-        Object.SetActive(false);
+        Object.Hide();
     }
 
     private void SetKind(TypeOfTarget kind, Picture icon)
@@ -76,6 +77,6 @@ public sealed class UITarget : Component
     private void Tick()
     {
         bg.Picture = bgCompleted;
-        mark.SetActive(true);
+        mark.Show();
     }
 }

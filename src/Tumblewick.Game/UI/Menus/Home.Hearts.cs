@@ -23,13 +23,15 @@ public sealed partial class Home
         var hasSome = !isUnlimited && hearts > 0;
         unlimitedHeart.SetActive(isUnlimited);
         noHeart.SetActive(!isUnlimited && !hasSome);
-        watchAdsObj.SetActive(noHeart.ActiveSelf);
+        watchAdsObj.SetActive(noHeart.IsOn);
         haveHeart.SetActive(hasSome);
         less5Heart.SetActive(hasSome && hearts < HeartIcons.Many);
         more5Heart.SetActive(hasSome && hearts >= HeartIcons.Many);
         currentHeartText.Value = $"x{hearts}";
-        for (var i = 0; i < heart.Count; i++) heart[i].Override = i < hearts ? haveHeartImg : noHeartImg;
-        if (hasSome && !isStarted) CoinManager.Instance.Show(2);
+        for (var i = 0; i < heart.Count; i++)
+            heart[i].Override = i < hearts ? haveHeartImg : noHeartImg;
+        if (hasSome && !isStarted)
+            CoinManager.Instance.Show(2);
     }
 
     public void GetHeart() => Offers.ForAd(() =>

@@ -28,20 +28,22 @@ public sealed partial class Home : Component
         isStarted = false;
         GameController.Instance.currentStage = 0;
         SetUpHearts();
-        fakeLoading?.SetActive(false);
+        fakeLoading?.Hide();
     }
 
     public void PlayNow() => PlayChallenge((int)GameMode.Choice);
 
     public void PlayChallenge(int challenge)
     {
-        if (isStarted || !HeartPanel.Instance.CheckForHeart()) return;
+        if (isStarted || !HeartPanel.Instance.CheckForHeart())
+            return;
 
         var mode = (GameMode)challenge;
         Controller.Instance.PlayChallenge(PrefInfo.GetTotalUnlockedLevel(mode), mode);
 
         // Past the last level nothing starts, and the menu music plays on.
-        if (isStarted) SoundManager.Instance.StopMusic();
+        if (isStarted)
+            SoundManager.Instance.StopMusic();
     }
 
     public void ShowComingSoonIQ() => MessagePanel.Tell("/Common/AvailableNextUpdateText");
@@ -50,23 +52,27 @@ public sealed partial class Home : Component
 
     public void ShowPS()
     {
-        if (!SettingPanel.Instance.isLowSettings) ps.Play();
+        if (!SettingPanel.Instance.isLowSettings)
+            ps.Play();
     }
 
     public void StopPS()
     {
-        if (!SettingPanel.Instance.isLowSettings) ps.Stop();
+        if (!SettingPanel.Instance.isLowSettings)
+            ps.Stop();
     }
 
     public void OnClickShopSkin()
     {
-        if (!isStarted) ShopPanel.Instane.SetUp();
+        if (!isStarted)
+            ShopPanel.Instane.SetUp();
     }
 
     public void Hide()
     {
         CoinManager.Instance.Hide(CoinManager.All);
-        if (Object.IsActive) Object.Require<Animator>().Trigger("hide");
+        if (Object.IsActive)
+            Object.Require<Animator>().Trigger("hide");
     }
 
     public void Show() => Active();

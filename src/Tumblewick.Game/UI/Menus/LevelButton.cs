@@ -28,13 +28,16 @@ public sealed class LevelButton : Component
 
     public void Select()
     {
-        if (isLocked) MessagePanel.Tell("/FinishMode/KeepPlayingText");
-        else LevelChallengePanel.Instance.OnSelected(this);
+        if (isLocked)
+            MessagePanel.Tell("/FinishMode/KeepPlayingText");
+        else
+            LevelChallengePanel.Instance.OnSelected(this);
     }
 
     protected override void OnUpdate()
     {
-        if (!isSelected) return;
+        if (!isSelected)
+            return;
         Object.LocalScale = new Vector2(1 + MathF.Sin(phase) / 13);
         phase = (phase + MathF.PI / 30) % MathF.Tau;
     }

@@ -26,7 +26,8 @@ public sealed class LevelChallengePanel : Panel
 
     public void SetUp(GameMode mode)
     {
-        if (Home.Instance.isStarted) return;
+        if (Home.Instance.isStarted)
+            return;
 
         currentMode = mode;
         nextBtn.SetActive(Pages > 1);

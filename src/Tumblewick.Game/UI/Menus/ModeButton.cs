@@ -16,7 +16,8 @@ public sealed class ModeButton : Component
 
     public void OnSelected()
     {
-        if (HeartPanel.Instance.CheckForHeart()) LevelChallengePanel.Instance.SetUp(mode);
+        if (HeartPanel.Instance.CheckForHeart())
+            LevelChallengePanel.Instance.SetUp(mode);
     }
 
     protected override void OnEnabled()
@@ -29,7 +30,8 @@ public sealed class ModeButton : Component
         notiImg.Picture = hasNew ? noticeSprite : markDoneSprite;
         notiObj.SetActive(hasNew);
         fillImg.Fill = (float)Progress.Playable(mode) / Progress.Total(mode);
-        if (hasNew) Run(DoPulse());
+        if (hasNew)
+            Run(DoPulse());
     }
 
     private Sequence DoPulse()

@@ -8,7 +8,8 @@ public sealed class ModeButtonManager : Component
 
     public void SetUp()
     {
-        if (buttons.Length == 0) buttons = [.. holder.FindAll<ModeButton>()];
+        if (buttons.Length == 0)
+            buttons = [.. holder.GetAllBelow<ModeButton>(includeOff: true)];
     }
 
     public void OnSelected(GameMode mode) => Controller.Instance.PlayChallenge(PrefInfo.GetTotalUnlockedLevel(mode), mode);

@@ -14,7 +14,8 @@ public sealed class HeartPanel : Panel
     public bool CheckForHeart()
     {
         GameController.Instance.CheckHeart();
-        if (PrefInfo.GetHeart() > 0) return true;
+        if (PrefInfo.GetHeart() > 0)
+            return true;
         SetUp();
         return false;
     }
@@ -28,7 +29,8 @@ public sealed class HeartPanel : Panel
 
     public void UpdateHeart()
     {
-        for (var i = 0; i < hearts.Length; i++) hearts[i].SetActive(i < PrefInfo.GetHeart());
+        for (var i = 0; i < hearts.Length; i++)
+            hearts[i].SetActive(i < PrefInfo.GetHeart());
         Home.Instance.UpdateHeart();
     }
 

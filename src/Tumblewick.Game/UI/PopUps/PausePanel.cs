@@ -13,7 +13,8 @@ public sealed class PausePanel : Panel
 
     public void SetUp()
     {
-        if (GameController.Instance.isLevelDone) return;
+        if (GameController.Instance.isLevelDone)
+            return;
 
         Show();
         var level = GameController.Instance.currentLevel;
@@ -41,7 +42,8 @@ public sealed class PausePanel : Panel
         Close();
         GameController.Instance.ToLevelMenu();
         Controller.Instance.SetUpHome();
-        if (mode != GameMode.Choice && HeartPanel.Instance.CheckForHeart()) LevelChallengePanel.Instance.SetUp(mode);
+        if (mode != GameMode.Choice && HeartPanel.Instance.CheckForHeart())
+            LevelChallengePanel.Instance.SetUp(mode);
     }
 
     public void Retry()

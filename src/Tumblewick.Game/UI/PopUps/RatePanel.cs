@@ -23,7 +23,7 @@ public sealed class RatePanel : Panel
     public void SetUp()
     {
         SetStar(-1);
-        ratePanel.SetActive(true);
+        ratePanel.Show();
         Show();
     }
 
@@ -37,9 +37,10 @@ public sealed class RatePanel : Panel
 
     public void RateNow()
     {
-        if (currentStar == BestRating) MasterControl.Instance.OpenURL(MasterControl.Instance.StorePage);
+        if (currentStar == BestRating)
+            MasterControl.Instance.OpenURL(MasterControl.Instance.StorePage);
         Close();
-        Prefs.SetInt("Rate", 1);
+        Prefs.Set("Rate", 1);
     }
 
     public void Later() => Close();

@@ -38,12 +38,13 @@ public sealed class CountdownTimer : Component
 
     private Sequence DoCountDown()
     {
-        noTksBtn.SetActive(false);
-        foreach (var wait in Countdown.Run(timeCountdown, timerText, countdownImg)) yield return wait;
+        noTksBtn.Hide();
+        yield return Wait.For(Countdown.Run(timeCountdown, timerText, countdownImg));
 
         isTicking = false;
         anim.Play("HideCoolDown");
-        if (GameController.Instance.currentMode == GameMode.Choice && PrefInfo.GetHeart() >= 1) noTksBtn.SetActive(true);
+        if (GameController.Instance.currentMode == GameMode.Choice && PrefInfo.GetHeart() >= 1)
+            noTksBtn.Show();
     }
 
     private Sequence PlaySound()

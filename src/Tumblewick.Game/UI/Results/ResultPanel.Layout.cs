@@ -31,11 +31,11 @@ public sealed partial class ResultPanel
         // In Choice levels the line would otherwise keep the title of the last challenge played.
         modeLevelText.Value = isChoice ? "" : Captions.Mode(mode);
 
-        challengeObj.SetActive(true);
+        challengeObj.Show();
         nextBig.SetActive(isChoice);
         nextSmall.SetActive(!isChoice);
         playNormalModeSmall.SetActive(!isChoice);
-        playNormalModeBig?.SetActive(false);
+        playNormalModeBig?.Hide();
 
         var offersChallenge = isChoice && OfferChallenge();
         challengeBig.SetActive(offersChallenge);
@@ -44,7 +44,8 @@ public sealed partial class ResultPanel
 
     private bool OfferChallenge()
     {
-        if (ModeUnlockedHere() is not { } mode || Progress.Done(mode) >= Controller.Instance.GetMaxLevel(mode)) return false;
+        if (ModeUnlockedHere() is not { } mode || Progress.Done(mode) >= Controller.Instance.GetMaxLevel(mode))
+            return false;
 
         var name = (int)mode < Controller.MODE_NAMES.Length ? Controller.MODE_NAMES[(int)mode] : Captions.Mode(mode);
         newChallengeLevelText.Value = $"{name}- {Localiser.Get("/Result/NewLevelsAreUnlockedText")}";

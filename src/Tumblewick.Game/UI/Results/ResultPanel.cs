@@ -22,7 +22,7 @@ public sealed partial class ResultPanel : Panel
     {
         Offers.Break();
         AnnounceWin();
-        cooldownObj?.SetActive(true);
+        cooldownObj?.Show();
         Clock.Scale = 1;
         GameController.Instance.canDrawPin = false;
 
@@ -43,21 +43,24 @@ public sealed partial class ResultPanel : Panel
 
     public void Next()
     {
-        if (!TakeClick()) return;
+        if (!TakeClick())
+            return;
         Close();
         GameController.Instance.NextLevel();
     }
 
     public void Retry()
     {
-        if (!TakeClick()) return;
+        if (!TakeClick())
+            return;
         Close();
         GameController.Instance.Retry();
     }
 
     public override void OnBack()
     {
-        if (TakeClick()) ToHome();
+        if (TakeClick())
+            ToHome();
     }
 
     public void ToHome()
@@ -75,7 +78,8 @@ public sealed partial class ResultPanel : Panel
     public void PlayChallengeMode()
     {
         Close();
-        if (ModeUnlockedHere() is { } mode) Progress.Play(mode);
+        if (ModeUnlockedHere() is { } mode)
+            Progress.Play(mode);
     }
 
     public void MultiplyCoin() => Offers.ForAd(OnMultiplyCoin);
@@ -120,7 +124,7 @@ public sealed partial class ResultPanel : Panel
         }
         catch (Exception error)
         {
-            Log.Error($"A listener of the win screen failed: {error}");
+            Log.Error(nameof(OnWinGame), error);
         }
     }
 }

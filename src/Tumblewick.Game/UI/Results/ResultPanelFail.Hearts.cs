@@ -22,8 +22,9 @@ public sealed partial class ResultPanelFail
 
     public void OnAddHeart()
     {
-        if (!liveBtn.ActiveSelf) return;
-        liveBtn.SetActive(false);
+        if (!liveBtn.IsOn)
+            return;
+        liveBtn.Hide();
         OfferSkipOrContinue(true);
     }
 
@@ -37,7 +38,7 @@ public sealed partial class ResultPanelFail
 
     public void OnBuyHeart()
     {
-        liveBtn.SetActive(false);
+        liveBtn.Hide();
         PlayOnWith(PrefInfo.TotalExtraLife());
     }
 
@@ -51,10 +52,12 @@ public sealed partial class ResultPanelFail
         liveBtn.SetActive(left == 0);
         more5Heart.SetActive(isLimited && HeartIcons.ShowAsCount(left));
         less5Heart.SetActive(isLimited && !HeartIcons.ShowAsCount(left));
-        if (!isLimited) return left;
+        if (!isLimited)
+            return left;
 
         PrefInfo.SetHeart(left);
-        if (before == PrefInfo.TotalExtraLife()) PrefInfo.SetLastDieTime(Clock.Now);
+        if (before == PrefInfo.TotalExtraLife())
+            PrefInfo.SetLastDieTime(Clock.Now);
         adBtn.Interactable = true;
         UpdateHeart(left);
         return left;
@@ -70,7 +73,7 @@ public sealed partial class ResultPanelFail
             return;
         }
 
-        liveBtn.SetActive(false);
-        continueBtn.SetActive(true);
+        liveBtn.Hide();
+        continueBtn.Show();
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class ResultPanelFail : Panel
     {
         Offers.Break();
         OnLoseGame?.Invoke();
-        foreach (var cooldown in cooldownObj) cooldown.SetActive(true);
+        foreach (var cooldown in cooldownObj)
+            cooldown.Show();
         canClick = true;
         GameController.Instance.canDrawPin = false;
 
@@ -42,7 +43,8 @@ public sealed partial class ResultPanelFail : Panel
 
     public void Retry()
     {
-        if (!canClick) return;
+        if (!canClick)
+            return;
         if (PrefInfo.GetHeart() > 0)
         {
             canClick = false;
@@ -50,21 +52,23 @@ public sealed partial class ResultPanelFail : Panel
             return;
         }
 
-        liveBtn.SetActive(true);
+        liveBtn.Show();
         MessagePanel.Tell("/Common/NoHeart");
     }
 
     /// <summary>Also a delayed call, by when the player may have left another way.</summary>
     public void RetryNoHeart()
     {
-        if (!IsOpen) return;
+        if (!IsOpen)
+            return;
         Close();
         GameController.Instance.Retry();
     }
 
     public override void OnBack()
     {
-        if (PrefInfo.GetHeart() > 0) Retry();
+        if (PrefInfo.GetHeart() > 0)
+            Retry();
     }
 
     public void Home()

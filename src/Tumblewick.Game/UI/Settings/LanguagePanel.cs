@@ -5,8 +5,8 @@ public sealed class LanguagePanel : Panel
 {
     /// <summary>Has one child for each of <see cref="Languages.All"/>, in that order.</summary>
     public required SceneObject holder;
-    public Color defC = new(135 / 255f, 135 / 255f, 135 / 255f);
-    public Color pickC = new(1, 121 / 255f, 50 / 255f);
+    public Color defC = Color.Hex(0x878787);
+    public Color pickC = Color.Hex(0xff7932);
 
     private Text[] texts = [];
 
@@ -16,8 +16,9 @@ public sealed class LanguagePanel : Panel
     {
         Instance = this;
         Languages.Restore();
-        texts = [.. holder.Children.Select(entry => entry.Find<Text>()!)];
-        for (var i = 0; i < texts.Length; i++) texts[i].Value = Languages.All[i].Name;
+        texts = [.. holder.Children.Select(entry => entry.GetBelow<Text>()!)];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i].Value = Languages.All[i].Name;
     }
 
     public void SetUp()
@@ -34,7 +35,8 @@ public sealed class LanguagePanel : Panel
 
     public void UpdateSelected()
     {
-        foreach (var text in texts) text.Color = defC;
+        foreach (var text in texts)
+            text.Color = defC;
         texts[Languages.CurrentIndex].Color = pickC;
     }
 }

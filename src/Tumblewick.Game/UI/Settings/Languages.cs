@@ -26,7 +26,7 @@ public static class Languages
 
     public static void Choose(string code)
     {
-        Prefs.SetString(Key, code);
+        Prefs.Set(Key, code);
         Localiser.Switch(Current);
     }
 
@@ -35,8 +35,9 @@ public static class Languages
     {
         if (Prefs.GetInt("FirstLang", 0) == 0)
         {
-            foreach (var language in All.Where(language => language.DeviceLanguage == Device.Language)) Prefs.SetString(Key, language.Code);
-            Prefs.SetInt("FirstLang", 1);
+            foreach (var language in All.Where(language => language.DeviceLanguage == Device.Language))
+                Prefs.Set(Key, language.Code);
+            Prefs.Set("FirstLang", 1);
         }
 
         Localiser.Switch(Current);

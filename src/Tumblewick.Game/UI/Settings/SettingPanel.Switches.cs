@@ -28,14 +28,18 @@ public sealed partial class SettingPanel
     {
         SoundSwitch.Flip();
         ApplySwitches();
-        if (isSFXEnabled) SoundManager.Instance.PlaySFX(SFX.clickSFX);
-        else SoundManager.Instance.StopSFX();
+        if (isSFXEnabled)
+            SoundManager.Instance.PlaySFX(SFX.clickSFX);
+        else
+            SoundManager.Instance.StopSFX();
     }
 
     public void Music()
     {
-        if (MusicSwitch.IsOn) SoundManager.Instance.PauseMusic();
-        else SoundManager.Instance.ContinueMusic();
+        if (MusicSwitch.IsOn)
+            SoundManager.Instance.PauseMusic();
+        else
+            SoundManager.Instance.ContinueMusic();
         MusicSwitch.Flip();
         ApplySwitches();
     }
@@ -56,7 +60,8 @@ public sealed partial class SettingPanel
 
     private void LoadSwitches()
     {
-        if (!FirstRunDone.IsOn && SlowPhoneVersions.Any(Device.PhoneSystem.Contains)) LowSwitch.Set(true);
+        if (!FirstRunDone.IsOn && SlowPhoneVersions.Any(Device.PhoneSystem.Contains))
+            LowSwitch.Set(true);
         FirstRunDone.Set(true);
         ApplySwitches();
     }
@@ -67,7 +72,7 @@ public sealed partial class SettingPanel
         MusicSwitch.Show(unmuteMusicObj, muteMusicObj);
         VibrationSwitch.Show(vibrationObj, unVibrationObj);
         isLowSettings = LowSwitch.Show(lowObj, highObj);
-        Device.HalfResolution = isLowSettings;
+        Screen.LowQuality = isLowSettings;
     }
 
     /// <summary>A preference that is on at 1.</summary>
@@ -75,7 +80,7 @@ public sealed partial class SettingPanel
     {
         public bool IsOn => Prefs.GetInt(Key, Default ? 1 : 0) == 1;
 
-        public void Set(bool on) => Prefs.SetInt(Key, on ? 1 : 0);
+        public void Set(bool on) => Prefs.Set(Key, on ? 1 : 0);
 
         public void Flip() => Set(!IsOn);
 

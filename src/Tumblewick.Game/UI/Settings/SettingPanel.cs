@@ -29,7 +29,8 @@ public sealed partial class SettingPanel : InterruptingPanel
 
     public void SetUp()
     {
-        if (GameController.Instance.isLevelDone) return;
+        if (GameController.Instance.isLevelDone)
+            return;
 
         OnLanguageChanged();
         homeObj.SetActive(GameUI.Instance.Object.IsActive);
@@ -63,14 +64,16 @@ public sealed partial class SettingPanel : InterruptingPanel
     /// <summary>For developers: unlocks the Choice levels up to the one typed.</summary>
     public void OnClickOKBtn()
     {
-        if (TypedLevel(inputField, GameMode.Choice) is { } level) PrefInfo.SetTotalUnlockedLevel(level, GameMode.Choice);
+        if (TypedLevel(inputField, GameMode.Choice) is { } level)
+            PrefInfo.SetTotalUnlockedLevel(level, GameMode.Choice);
     }
 
     /// <summary>For developers: starts the typed level of the mode played last.</summary>
     public void Apply()
     {
         var mode = GameController.Instance.currentMode;
-        if (TypedLevel(levelField, mode) is not { } level) return;
+        if (TypedLevel(levelField, mode) is not { } level)
+            return;
 
         Close();
         Home.Instance.Hide();

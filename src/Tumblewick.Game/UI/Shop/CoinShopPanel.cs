@@ -9,14 +9,16 @@ public sealed class CoinShopPanel : Panel
 
     public void SetUp()
     {
-        if (ShopPanel.Instane.IsOpen) ShopPanel.Instane.Close();
+        if (ShopPanel.Instane.IsOpen)
+            ShopPanel.Instane.Close();
         CoinManager.Instance.Show(ShopPanel.RewardCounter);
         Show();
     }
 
     public override void Close()
     {
-        if (!Home.Instance.Object.IsActive) CoinManager.Instance.Hide(1);
+        if (!Home.Instance.Object.IsActive)
+            CoinManager.Instance.Hide(1);
         base.Close();
     }
 }

@@ -47,17 +47,23 @@ public sealed class ShopButton : Component
     public void OnSelected()
     {
         Preview();
-        if (item.isConsume) Log.Debug($"Purchase requested: {item.name}");
-        else Shop.SetSelected(this);
+        if (item.isConsume)
+            Log.Debug($"Purchase requested: {item.name}");
+        else
+            Shop.SetSelected(this);
     }
 
     public void OnClickBuyBtn()
     {
         Preview();
-        if (IsUnlocked) Shop.SetSelected(this);
-        else if (item.isAds) OnClickSkinAds();
-        else if (Shortfall > 0) MessagePanel.Tell("/Shop/NotEnoughMoney");
-        else Buy();
+        if (IsUnlocked)
+            Shop.SetSelected(this);
+        else if (item.isAds)
+            OnClickSkinAds();
+        else if (Shortfall > 0)
+            MessagePanel.Tell("/Shop/NotEnoughMoney");
+        else
+            Buy();
     }
 
     public void OnClickSkinAds() => Offers.ForAd(OnRewardSkinAds);
@@ -65,9 +71,11 @@ public sealed class ShopButton : Component
     public void OnRewardSkinAds()
     {
         var watched = Prefs.GetInt(AdsKey, 0) + 1;
-        Prefs.SetInt(AdsKey, watched);
-        if (watched < item.totalAds) priceText.Value = Price();
-        else Unlock();
+        Prefs.Set(AdsKey, watched);
+        if (watched < item.totalAds)
+            priceText.Value = Price();
+        else
+            Unlock();
     }
 
     public void ShowShortfall() => UINotEnoughCoins.instance.SetUp(Shortfall);

@@ -35,14 +35,17 @@ public sealed class ShopPanel : Panel
         for (var i = 0; i < buttons.Length; i++)
         {
             buttons[i].Object.SetActive(i < items.Count);
-            if (i < items.Count) buttons[i].SetUp(items[i]);
+            if (i < items.Count)
+                buttons[i].SetUp(items[i]);
         }
     }
 
     public void SetSelected(ShopButton button)
     {
-        foreach (var cell in buttons.Where(cell => cell.Object.ActiveSelf)) cell.SetSelected(cell == button);
-        if (!button.IsUnlocked) return;
+        foreach (var cell in buttons.Where(cell => cell.Object.IsOn))
+            cell.SetSelected(cell == button);
+        if (!button.IsUnlocked)
+            return;
 
         PrefInfo.SetCurrentSkin(button.item.id, button.item.type);
         ActiveTab(Item.Skin);

@@ -16,22 +16,29 @@ public sealed class HandMove : Component
     protected override void OnUpdate()
     {
         var way = b.LocalPosition - Object.LocalPosition;
-        if (delay > 0) delay -= Clock.Delta;
-        else if (way.Length() > 0.02f) Advance(way);
-        else if (delay2 > 0) delay2 -= Clock.Delta;
-        else Vanish();
+        if (delay > 0)
+            delay -= Clock.Delta;
+        else if (way.Length() > 0.02f)
+            Advance(way);
+        else if (delay2 > 0)
+            delay2 -= Clock.Delta;
+        else
+            Vanish();
     }
 
     private void Advance(Vector2 way)
     {
-        if (Object.LocalScale.X < 0.98f) Object.LocalScale = Vector2.Lerp(Object.LocalScale, Vector2.One, 0.1f);
-        else Object.LocalPosition += way * Math.Min(1, Step / way.Length());
+        if (Object.LocalScale.X < 0.98f)
+            Object.LocalScale = Vector2.Lerp(Object.LocalScale, Vector2.One, 0.1f);
+        else
+            Object.LocalPosition += way * Math.Min(1, Step / way.Length());
     }
 
     private void Vanish()
     {
         Object.LocalScale *= 0.9f;
-        if (Object.LocalScale.X >= 0.02f) return;
+        if (Object.LocalScale.X >= 0.02f)
+            return;
         Rewind();
         delay = delay2 = Rest;
     }

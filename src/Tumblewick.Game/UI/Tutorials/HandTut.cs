@@ -8,10 +8,10 @@ public sealed class HandTut : Component
     public void SetUp(Vector2 pos)
     {
         Object.LocalPosition = pos;
-        Object.SetActive(true);
+        Object.Show();
     }
 
-    public void Hide() => Object.SetActive(false);
+    public void Hide() => Object.Hide();
 
     protected override void OnFirstRun()
     {

@@ -9,13 +9,17 @@ public sealed class TutController : Component
 
     protected override void OnFirstRun()
     {
-        if (isLoop) return;
-        if (Prefs.GetInt(nameTut, 0) != 0) Object.SetActive(false);
-        else Prefs.SetInt(nameTut, 1);
+        if (isLoop)
+            return;
+        if (Prefs.GetInt(nameTut, 0) != 0)
+            Object.Hide();
+        else
+            Prefs.Set(nameTut, 1);
     }
 
     protected override void OnUpdate()
     {
-        if (Pointer.Held) Object.SetActive(false);
+        if (Pointer.Held)
+            Object.Hide();
     }
 }
