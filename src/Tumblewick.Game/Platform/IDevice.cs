@@ -3,6 +3,12 @@ namespace Tumblewick.Game.Platform;
 /// <summary>The machine around the game: its browser, its other apps and its vibrator.</summary>
 public interface IDevice
 {
+    /// <summary>The player's language, as its two-letter ISO code.</summary>
+    string Language { get; }
+
+    /// <summary>The name and version of a phone's operating system; empty on anything but a phone.</summary>
+    string PhoneSystem { get; }
+
     bool CanVibrate { get; }
 
     void OpenLink(Uri link);

@@ -5,6 +5,8 @@ public class NoServices : INetwork, INotifier, IDevice
 {
     public bool IsReachable => false;
     public Notification? OpenedFrom => null;
+    public virtual string Language => "en";
+    public virtual string PhoneSystem => "";
     public bool CanVibrate => false;
 
     public Task<int?> Ping(string host) => Task.FromResult<int?>(null);

@@ -1,3 +1,5 @@
+using Tumblewick.Game.Platform;
+
 namespace Tumblewick.Game.UI;
 
 /// <summary>Asks for a rating of up to five stars. Five open the game's store page.</summary>
@@ -38,7 +40,7 @@ public sealed class RatePanel : Panel
     public void RateNow()
     {
         if (currentStar == BestRating)
-            MasterControl.Instance.OpenURL(MasterControl.Instance.StorePage);
+            MasterControl.Instance.OpenURL(Services.Settings.StorePage);
         Close();
         Prefs.Set("Rate", 1);
     }

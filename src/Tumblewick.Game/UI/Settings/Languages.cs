@@ -1,3 +1,5 @@
+using Tumblewick.Game.Platform;
+
 namespace Tumblewick.Game.UI;
 
 /// <summary>The nine languages and which of them the player has chosen.</summary>
@@ -35,7 +37,7 @@ public static class Languages
     {
         if (Prefs.GetInt("FirstLang", 0) == 0)
         {
-            foreach (var language in All.Where(language => language.DeviceLanguage == Device.Language))
+            foreach (var language in All.Where(language => language.DeviceLanguage == Services.Device.Language))
                 Prefs.Set(Key, language.Code);
             Prefs.Set("FirstLang", 1);
         }

@@ -1,3 +1,5 @@
+using Tumblewick.Game.Platform;
+
 namespace Tumblewick.Game.UI;
 
 // Sound, music, vibration and low graphics.
@@ -60,7 +62,7 @@ public sealed partial class SettingPanel
 
     private void LoadSwitches()
     {
-        if (!FirstRunDone.IsOn && SlowPhoneVersions.Any(Device.PhoneSystem.Contains))
+        if (!FirstRunDone.IsOn && SlowPhoneVersions.Any(Services.Device.PhoneSystem.Contains))
             LowSwitch.Set(true);
         FirstRunDone.Set(true);
         ApplySwitches();
