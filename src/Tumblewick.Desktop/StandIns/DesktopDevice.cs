@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Globalization;
 using SDL;
 using Tumblewick.Game.Platform;
 
@@ -8,6 +9,8 @@ namespace Tumblewick.Desktop.StandIns;
 /// <summary>A desktop: it has a browser and may have a notifier, but no vibrator and no phone apps.</summary>
 internal sealed class DesktopDevice : NoServices
 {
+    public override string Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
     public static void Notify(Notification notification)
     {
         try

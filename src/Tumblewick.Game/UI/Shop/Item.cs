@@ -18,5 +18,7 @@ public sealed class Item
     public int totalAds;
     public required Picture icon;
     public Picture? disableIcon;
+
+    /// <summary>The text key of a skin's name, or a coin pack's product name.</summary>
     public required string name;
 }

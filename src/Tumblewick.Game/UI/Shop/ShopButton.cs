@@ -32,7 +32,7 @@ public sealed class ShopButton : Component
         this.item = item;
         var isForSale = !item.isConsume && !IsUnlocked;
         var isCurrent = !item.isConsume && IsUnlocked && PrefInfo.GetCurrentSkin(item.type) == item.id;
-        nameText.Value = item.isConsume ? $"{item.price}{Captions.Coin}" : item.name;
+        nameText.Value = item.isConsume ? $"{item.price}{Captions.Coin}" : Localiser.Get(item.name);
         iconImg.Picture = isForSale ? item.disableIcon : item.icon;
         priceText.Value = isForSale ? Price() : Localiser.Get(isCurrent ? "/Shop/Selected" : "/Shop/Select");
         buttonSprite.Picture = isCurrent ? selectedBtnSprite : normalBtnSprite;

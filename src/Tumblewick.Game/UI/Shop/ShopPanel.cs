@@ -4,6 +4,9 @@ namespace Tumblewick.Game.UI;
 public sealed class ShopPanel : Panel
 {
     public required ShopButton[] buttons;
+
+    /// <summary>What shows only with a tab, by type.</summary>
+    public required SceneObject[] tabPages;
     public required ItemList itemList;
     public required Rig heroAni;
     public required SceneObject startCoinFly;
@@ -31,6 +34,9 @@ public sealed class ShopPanel : Panel
     public void ActiveTab(int type)
     {
         shownTab = type;
+        for (var i = 0; i < tabPages.Length; i++)
+            tabPages[i].SetActive(i == type);
+
         var items = itemList.Get(type);
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -53,11 +59,14 @@ public sealed class ShopPanel : Panel
 
     public void ChangePreview(int id) => heroAni.Skin = $"{id + 1}";
 
-    public void OnClickFreeCoin() => Offers.ForAd(OnReward);
+    public void OnClickFreeCoin() => OfferFreeCoins(startCoinFly);
 
-    public void OnReward()
+    /// <summary>The coin shop makes the same offer from a button of its own.</summary>
+    public void OfferFreeCoins(SceneObject from) => Offers.ForAd(() => OnReward(from));
+
+    public void OnReward(SceneObject from)
     {
-        RewardEffect.Instance.Payout(startCoinFly, RewardCounter);
+        RewardEffect.Instance.Payout(from, RewardCounter);
         CoinManager.Instance.AddCoin(coinReward);
 
         // A skin may have become affordable.
