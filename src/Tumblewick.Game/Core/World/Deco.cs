@@ -1,0 +1,4 @@
+namespace Tumblewick.Game.Core;
+
+/// <summary>Marks an object as mere decoration.</summary>
+public sealed class Deco : Component;

@@ -1,0 +1,18 @@
+namespace Tumblewick.Game.Core;
+
+/// <summary>A trigger that acts when the hero walks into it.</summary>
+public abstract class HeroZone : Component
+{
+    /// <summary>The zone switches its collider off at the first entry.</summary>
+    protected virtual bool FiresOnce => true;
+
+    protected abstract void OnHero(SceneObject entered);
+
+    protected sealed override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Tag != "Hero" || Object.Get<Collider>() is not { Enabled: true } own)
+            return;
+        own.Enabled = !FiresOnce;
+        OnHero(other.Object);
+    }
+}

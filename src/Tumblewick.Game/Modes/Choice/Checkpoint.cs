@@ -1,0 +1,92 @@
+namespace Tumblewick.Game.Modes.Choice;
+
+/// <summary>The gate of a stage. It stops the hero and opens a question, or the puzzle of another mode that is its first child.</summary>
+public sealed class Checkpoint : HeroZone
+{
+    public GameMode gameMode;
+
+    /// <summary>The seconds that the scene of the right answer gets, and that of a wrong one.</summary>
+    public float timeDelayToNextStage, timeDelayLose;
+
+    public List<Picture> iconAnswerList = [];
+    public int trueAnswerId;
+
+    /// <summary>Hidden when an embedded stage opens.</summary>
+    public List<SceneObject> decor = [];
+
+    public ChoiceLevelMap levelMap => field ??= Object.GetAbove<ChoiceLevelMap>()!;
+
+    public Collider collider2D => Object.Require<Collider>();
+
+    /// <summary>The embedded stage's map; null at a question.</summary>
+    public LevelMap? Stage => gameMode == GameMode.Choice ? null : Object.Children[0].Require<LevelMap>();
+
+    public WaterLevelMap? blockStage => Stage as WaterLevelMap;
+
+    public PipeLevelMap? pipeStage => Stage as PipeLevelMap;
+
+    public DigLevelMap? digStage => Stage as DigLevelMap;
+
+    /// <summary>Puts the answer pictures on the HUD.</summary>
+    public void LoadDataCheckpoint() => GameUI.Instance.SetUpAnswerChoice(iconAnswerList, trueAnswerId);
+
+    /// <summary>Builds the embedded stage of the given mode in place of the walk's scenery.</summary>
+    public void CreateStage(GameMode mode)
+    {
+        switch (mode)
+        {
+            case GameMode.Pipe: CreateLevelPipe(); break;
+            case GameMode.Block: CreateLevelBlock(); break;
+            case GameMode.Dig: CreateLevelDig(); break;
+        }
+    }
+
+    public void CreateLevelPipe() => Open(pipeStage!, follow: true);
+
+    public void CreateLevelBlock() => Open(blockStage!, follow: true);
+
+    public void CreateLevelDig()
+    {
+        Open(digStage!, follow: false);
+        GameController.Instance.SetUpDigGoals(digStage!);
+        GameUI.Instance.SetUpUITarget();
+    }
+
+    protected override void OnHero(SceneObject entered)
+    {
+        if (entered.Get<HeroRun>() is not { } walker)
+            return;
+        walker.OnTriggerCheckpoint(this);
+        (levelMap.currentGamemodeState, levelMap.currentCheckpoint) = (gameMode, this);
+        GameController.Instance.currentStage = ++levelMap.currentStage;
+        if (gameMode != GameMode.Dig)
+            GameUI.Instance.ActiveSkipBtn(gameMode != GameMode.Choice);
+        if (gameMode == GameMode.Choice)
+        {
+            levelMap.currentChoice = Object.Require<IChoice>();
+            levelMap.currentChoice.RunAnim(0);
+        }
+        else
+        {
+            CameraShake.Instance.isFollow = false;
+            Controller.Instance.ShowLoading(this, true, gameMode);
+        }
+    }
+
+    private void Open(LevelMap stage, bool follow)
+    {
+        Spawner.ClearEveryPool();
+        foreach (var hidden in decor)
+            hidden.Hide();
+        levelMap.Walker.Object.Hide();
+        levelMap.staticContent.Hide();
+        stage.Init();
+        stage.SetUp(-1);
+        stage.Show();
+
+        // The screen is black, so the camera can jump to the puzzle. It stays on it until the walker is back.
+        var camera = CameraShake.Instance;
+        camera.Restore();
+        (camera.Object.Position, camera.currentPlayer, camera.isFollow) = (stage.Object.Position, stage.Object, follow);
+    }
+}
