@@ -51,7 +51,7 @@ public sealed partial class GameController : Component
         Log.Error(this, fault);
         Close();
         levelManager.Unload();
-        MessagePanel.Instance.SetUp(Localiser.Get("/Common/LevelMissingText"), Localiser.Get("/Common/MessageText"));
+        MessagePanel.Tell("/Common/LevelMissingText");
     }
 
     public void NextLevel()
@@ -182,7 +182,7 @@ public sealed partial class GameController : Component
         yield return Wait.Until(() => !RatePanel.Instance.Object.IsOn);
         if (Prefs.GetInt("Rate", 0) == 1)
         {
-            MessagePanel.Instance.SetUp(Localiser.Get("/Rate/ThankForReviewText"), Localiser.Get("/Common/MessageText"));
+            MessagePanel.Tell("/Rate/ThankForReviewText");
             yield return Wait.Until(() => !MessagePanel.Instance.Object.IsOn);
         }
         SetUp(currentLevel + 1, currentMode);

@@ -3,7 +3,7 @@ namespace Tumblewick.Game.UI;
 /// <summary>How far the player has come in a mode, as the screens see it.</summary>
 internal static class Progress
 {
-    public static int Total(GameMode mode) => LevelManager.Instance.GetTotalLevel((int)mode);
+    public static int Total(GameMode mode) => LevelManager.TotalLevels(mode);
 
     public static int Done(GameMode mode) => PrefInfo.GetTotalUnlockedLevel(mode) - 1;
 

@@ -15,7 +15,7 @@ public sealed class CountPanel : Component
 
     public void Submit()
     {
-        var map = LevelManager.Instance.selectedLevelMap!;
+        var map = LevelManager.Map;
         if (current == target)
             map.Check();
         else

@@ -16,7 +16,7 @@ public sealed partial class GameUI : Panel
 
     public static GameUI Instance { get; private set; } = null!;
 
-    private static LevelMap Map => LevelManager.Instance.selectedLevelMap!;
+    private static LevelMap Map => LevelManager.Map;
 
     public override void PostInit()
     {

@@ -35,7 +35,7 @@ public sealed class LevelChallengePanel : Panel
         modeNameText.Value = Captions.Mode(mode);
         modePreviewImg.Override = modeSprites[(int)mode - 1];
         normalLevelText.Value = Captions.Level(Progress.Playable(GameMode.Choice));
-        lockText.Value = string.Format(Localiser.Get("/ChallengePopUp/LockText"), Controller.Instance.levelChallengeUnlock[(int)mode - 1, 0]);
+        lockText.Value = string.Format(Localiser.Get("/ChallengePopUp/LockText"), Controller.Instance.levelChallengeUnlock[(int)mode - 1][0]);
 
         var isLocked = Controller.Instance.GetMaxLevel(mode) < 1 && !Controller.Instance.isTest;
         lockObj.SetActive(isLocked);

@@ -50,7 +50,7 @@ public sealed class HeartPanel : Panel
 
     private Sequence DoConfirm()
     {
-        MessagePanel.Instance.SetUp(Localiser.Get("/Message/ReceiveHeartText"), "MESSAGE", false);
+        MessagePanel.Instance.SetUp(Localiser.Get("/Message/ReceiveHeartText"), "MESSAGE");
         yield return Wait.RealSeconds(0.5f);
 
         Close();

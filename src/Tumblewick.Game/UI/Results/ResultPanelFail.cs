@@ -101,7 +101,7 @@ public sealed partial class ResultPanelFail : Panel
 
     private void OfferSkipOrContinue(bool hasHeart)
     {
-        var canContinue = LevelManager.Instance.selectedLevelMap!.totalStage >= 2 && GameController.Instance.currentStage > 1;
+        var canContinue = LevelManager.Map.totalStage >= 2 && GameController.Instance.currentStage > 1;
         skipObj.SetActive(hasHeart && !canContinue);
         continueBtn.SetActive(hasHeart && canContinue);
     }
