@@ -10,6 +10,9 @@ public sealed class Layout : Component
     /// <summary>0 puts all in one row.</summary>
     public int Columns { get; set; }
 
+    /// <summary>If not 0, the object is scaled down until its widest row is no wider than this.</summary>
+    public float Width { get; set; }
+
     protected override void OnEnabled() => Arrange();
 
     protected override void OnLateUpdate() => Arrange();
@@ -21,6 +24,8 @@ public sealed class Layout : Component
         for (var i = 0; i < children.Count; i++)
             count += children[i].IsOn ? 1 : 0;
         var columns = Columns > 0 ? Columns : count;
+        if (Width > 0)
+            Object.LocalScale = new(Math.Min(1, Width / (Math.Min(columns, count) * Step.X)));
         for (int i = 0, placed = 0; placed < count; i++)
         {
             if (!children[i].IsOn)
