@@ -7,6 +7,7 @@ public sealed partial class GameUI
 
     /// <summary>Its child 0 is the button's picture.</summary>
     public required SceneObject skipObj;
+    public required SceneObject hintObj;
 
     private float timer;
     private bool hasSkipPulsed;

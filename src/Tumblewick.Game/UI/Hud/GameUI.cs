@@ -37,6 +37,7 @@ public sealed partial class GameUI : Panel
         var choiceMap = mode == GameMode.Choice ? (ChoiceLevelMap)Map : null;
         challengeObj.SetActive(choiceMap is null);
         normalObj.SetActive(choiceMap is not null);
+        hintObj.SetActive(Map is WaterLevelMap);
         ResetSkip(choiceMap is not { isFirstChoice: true });
         if (choiceMap is not null)
             SetupGroupChoiceState();

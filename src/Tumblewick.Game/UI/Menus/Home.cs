@@ -6,6 +6,7 @@ public sealed partial class Home : Component
     public required Text levelText;
     public SceneObject? fakeLoading;
     public required Particles ps;
+    public required Rig hero;
 
     /// <summary>A level is starting, which blocks a second start.</summary>
     public bool isStarted;
@@ -28,8 +29,11 @@ public sealed partial class Home : Component
         isStarted = false;
         GameController.Instance.currentStage = 0;
         SetUpHearts();
+        DressHero();
         fakeLoading?.Hide();
     }
+
+    public void DressHero() => hero.Skin = Character.HeroSkin;
 
     public void PlayNow() => PlayChallenge((int)GameMode.Choice);
 

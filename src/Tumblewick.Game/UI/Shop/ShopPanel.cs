@@ -76,6 +76,7 @@ public sealed class ShopPanel : Panel
     public override void Close()
     {
         base.Close();
+        Home.Instance.DressHero();
         CoinManager.Instance.Show(1);
     }
 }
