@@ -20,7 +20,11 @@ public sealed class EffectManager : Component
 
     public void PlayFireWork() => PlayAll(fireworks);
 
-    public void PlayFireWork2() => PlayAll(fireworks2);
+    public void PlayFireWork2()
+    {
+        SoundManager.Instance.PlaySFX(SFX.firework);
+        PlayAll(fireworks2);
+    }
 
     public float GetSinValue() => sinValue;
 
