@@ -1,0 +1,18 @@
+namespace Tumblewick.Game.Modes.Pin;
+
+/// <summary>A falling thing that vanishes in a puff where a trigger joins it with the ground.</summary>
+public sealed class OntriggerGround : Component
+{
+    public required Particles smoke;
+    public required Body rb;
+    public required Sprite spr;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != "Ground")
+            return;
+        spr.Enabled = false;
+        (rb.IsKinematic, rb.Velocity, rb.AngularVelocity) = (true, default, 0);
+        smoke.Play();
+    }
+}
