@@ -38,6 +38,7 @@ try
     Prefs.Use(preferences);
     var reminders = new ReminderSchedule(Clock.Now, DesktopDevice.Notify);
     (Services.Notifier, Services.Network, Services.Device) = (reminders, new DesktopNetwork(), new DesktopDevice());
+    HouseAds.Install();
     using var speaker = new Speaker();
 
     Scene.Load("Loader");
