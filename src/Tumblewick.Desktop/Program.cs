@@ -28,7 +28,7 @@ try
 {
     Runtime.Start(new Host
     {
-        Assemblies = [typeof(PrefInfo).Assembly, typeof(GameLoop).Assembly],
+        Assemblies = [typeof(Controller).Assembly, typeof(GameLoop).Assembly],
         Seed = Random.Shared.Next(),
         Now = () => DateTime.Now,
         LoadsInBackground = true,
@@ -41,6 +41,7 @@ try
     HouseAds.Install();
     using var speaker = new Speaker();
 
+    Controller.StartsInTestMode = options.IsTest;
     Scene.Load("Loader");
     window.Show(Picture.Load("ui/appIcon").ToBitmap(128));
     new GameLoop(window, speaker, preferences, reminders).Run();

@@ -1,5 +1,3 @@
-using Tumblewick.Engine.Widgets;
-
 namespace Tumblewick.Desktop.StandIns;
 
 /// <summary>A full-screen ad that shows its posters in turn. It moves in real time, as the game's clock stands while it is up.</summary>

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
-using Tumblewick.Engine.Audio;
 using static SDL.SDL3;
 
 namespace Tumblewick.Desktop.Window;

@@ -43,6 +43,9 @@ public sealed class Rig : Renderer
     /// <summary>Whether <see cref="Clip"/> loops.</summary>
     public bool Loops { get; set; } = true;
 
+    /// <summary>Plays on while the game clock stands still.</summary>
+    public bool RealTime { get; set; }
+
     /// <summary>Scales the art, whatever the object's own scale.</summary>
     public float Size { get; set; } = 1;
 
@@ -125,7 +128,7 @@ public sealed class Rig : Renderer
 
     protected override void OnLateUpdate()
     {
-        var step = Clock.Delta * TimeScale;
+        var step = (RealTime ? Clock.RealDelta : Clock.Delta) * TimeScale;
         age += step;
         if (playing.Clip is null)
             return;
