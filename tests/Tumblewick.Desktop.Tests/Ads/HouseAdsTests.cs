@@ -5,7 +5,9 @@ namespace Tumblewick.Desktop.Tests.Ads;
 
 public sealed class HouseAdsTests : AdTest
 {
-    private readonly HouseAds ads = HouseAds.Install();
+    private readonly HouseAds ads;
+
+    public HouseAdsTests() => ads = HouseAds.Install();
 
     [Fact]
     public void ARewardedCardPausesTheGameAndPaysOnceAfterThreeSeconds()
