@@ -1,0 +1,29 @@
+namespace Tumblewick.Game.Characters;
+
+/// <summary>The goblin with the sword. He hunts heroes, princesses and spiders, and strikes each once.</summary>
+public sealed class Goblin : Hunter
+{
+    private Character? killCharacter;
+
+    public Goblin()
+        : base(firstAngle: 60) => Hopper = GoblinStride();
+
+    protected override bool Hunts(SceneObject seen) =>
+        seen != heroTransform && seen.Tag is "Hero" or "Spider" or "Princess" && seen.Get<Character>() is { isDead: false };
+
+    protected override void OnSpotted() => Eyes.Rest(0.2f);
+
+    protected override bool CanReach(Vector2 gap) => gap.X < 0.55f;
+
+    protected override void Strike(Character victim, bool isParried)
+    {
+        killCharacter = victim;
+        if (isParried)
+            anim.Loop("idle");
+        else
+            anim.Once("sword").ThenLoop("idle");
+    }
+
+    // A blow that has not landed yet never will.
+    protected override void OnDied() => killCharacter?.CancelCalls();
+}

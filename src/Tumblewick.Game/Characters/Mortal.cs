@@ -1,0 +1,114 @@
+namespace Tumblewick.Game.Characters;
+
+/// <summary>A figure of the physics puzzles. The hazards are the same for all; each kind says which of them it feels.</summary>
+public abstract class Mortal : Character
+{
+    private const int CorpseLayer = 20;
+    private const float CorpseMass = 10;
+    private const float BlowTime = 0.6f;
+
+    public required Rig anim;
+
+    /// <summary>The clip of a death by blade, blow or fire.</summary>
+    protected virtual string HitClip => "die";
+
+    /// <summary>Null for one whom poison does no harm.</summary>
+    protected virtual string? PoisonClip => null;
+
+    protected virtual string ColdClip => "die_cold";
+
+    protected bool FacesRight => Object.LocalScale.X < 0 == anim.Flip;
+
+    public override void Kill(Vector2 pos) => DieOfBlow(pos);
+
+    public override void Burn() => Burn(0.3f);
+
+    public void Die2() => Die(HitClip);
+
+    public void Face(Vector2 point) => FaceRight(point.X >= rb.Position.X);
+
+    protected static void Sound(SFX name, float volume = 1) => SoundManager.Instance.PlaySFX(name, volume);
+
+    protected static bool IsChest(string tag) => tag is "Chest" or "BombChest";
+
+    protected static bool IsHeavy(string tag) => tag is "Rock" or "Weight" or "Sword";
+
+    protected static bool IsLava(in Contact contact) => contact.Tag == "Metaball_liquid" && contact.Other.Object.Layer == 18;
+
+    protected override void OnTriggerEnter(Collider other) => FeelSaw(other.Tag);
+
+    protected void FaceRight(bool right) => Object.LocalScale = Object.LocalScale with { X = MathF.Abs(Object.LocalScale.X) * (right == anim.Flip ? -1 : 1) };
+
+    /// <summary>Sets the pace along the ground and leaves a fall or a jump as it is.</summary>
+    protected void Walk(float speed) => rb.Velocity = rb.Velocity with { X = speed };
+
+    protected void Halt() => Walk(0);
+
+    protected void Show(EffectKind effect) => effect.At(rb.Position);
+
+    /// <summary>Turns to the blow and dies when it has landed, unless the striker dies first and takes it back.</summary>
+    protected void DieOfBlow(Vector2 from)
+    {
+        if (isDead)
+            return;
+        Face(from);
+        After(BlowTime, Die2);
+    }
+
+    protected void Burn(float volume)
+    {
+        Sound(SFX.smoke, volume);
+        Show(EffectKind.Smoke);
+        SetFire();
+        Die2();
+    }
+
+    /// <summary>From now on only the ground and the pins hold the body, and nothing pushes it about.</summary>
+    protected void BecomeCorpse() => (isDead, rb.Mass, Object.Layer) = (true, CorpseMass, CorpseLayer);
+
+    protected void FeelSaw(string tag)
+    {
+        if (tag != "Saw" || isDead)
+            return;
+        Sound(SFX.bodydropchest, 0.8f);
+        Die2();
+    }
+
+    protected void FeelClouds(string tag)
+    {
+        if (tag == "ToxicCloud" && PoisonClip is { } clip)
+        {
+            Die(clip);
+        }
+        else if (tag == "FrostCloud")
+        {
+            Sound(SFX.ice);
+            Die(ColdClip);
+        }
+    }
+
+    protected void FeelLava(in Contact contact)
+    {
+        if (IsLava(contact))
+            Burn();
+    }
+
+    /// <summary>Dies of the contact if it is that hard and comes from that far up, and says whether it was.</summary>
+    protected bool FeelCrush(in Contact contact, Crush limit)
+    {
+        if (contact.Impulse < limit.Impulse || contact.Point.Y <= rb.Position.Y + limit.Height)
+            return false;
+        Sound(SFX.bodydropchest, limit.Volume);
+        Die2();
+        return true;
+    }
+
+    protected virtual void FeelGround(string tag)
+    {
+        if (tag == "Ground")
+            CheckGround();
+    }
+
+    /// <summary>The least impulse that kills, and how far above the body's origin it must strike.</summary>
+    protected readonly record struct Crush(float Impulse, float Height = 0, float Volume = 0.5f);
+}
