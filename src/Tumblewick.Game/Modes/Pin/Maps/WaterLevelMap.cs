@@ -60,6 +60,7 @@ public sealed class WaterLevelMap : BlockLevelMap
         if (!IsKillAll)
             yield break;
         yield return Wait.Seconds(1);
+        (hero as Hero)?.Joy();
     }
 
     protected override void OnDisabled()
@@ -96,5 +97,7 @@ public sealed class WaterLevelMap : BlockLevelMap
     {
         while (!isFinished && NextTarget is not null)
             yield return Wait.Seconds(0.5f);
+        if (!isFinished)
+            (hero as Hero)?.FollowPoint();
     }
 }
