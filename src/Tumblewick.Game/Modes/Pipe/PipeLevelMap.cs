@@ -1,4 +1,11 @@
 namespace Tumblewick.Game.Modes.Pipe;
 
-/// <summary>The map of a pipe puzzle.</summary>
-public sealed class PipeLevelMap : LevelMap;
+/// <summary>The map of a pipe level or stage. The name of its object is that of its grid file.</summary>
+public sealed class PipeLevelMap : LevelMap
+{
+    public override void SetUp(int level)
+    {
+        base.SetUp(level);
+        SetZoomCharacter(dynamicContent.GetBelow<HeroPipe>());
+    }
+}
