@@ -33,8 +33,6 @@ public abstract class Mortal : Character
 
     protected static bool IsHeavy(string tag) => tag is "Rock" or "Weight" or "Sword";
 
-    protected static bool IsLava(in Contact contact) => contact.Tag == "Metaball_liquid" && contact.Other.Object.Layer == 18;
-
     protected override void OnTriggerEnter(Collider other) => FeelSaw(other.Tag);
 
     protected void FaceRight(bool right) => Object.LocalScale = Object.LocalScale with { X = MathF.Abs(Object.LocalScale.X) * (right == anim.Flip ? -1 : 1) };
@@ -89,7 +87,7 @@ public abstract class Mortal : Character
 
     protected void FeelLava(in Contact contact)
     {
-        if (IsLava(contact))
+        if (MetaballParticleClass.IsLava(contact.Other))
             Burn();
     }
 

@@ -47,7 +47,7 @@ public sealed class TreasureChest : Princess
     {
         if (isDead)
             return;
-        if (IsLava(contact))
+        if (MetaballParticleClass.IsLava(contact.Other))
         {
             Burn(0.5f);
         }
