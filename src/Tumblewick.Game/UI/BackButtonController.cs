@@ -13,6 +13,9 @@ public sealed class BackButtonController : Component
 
     public static BackButtonController Instance { get; private set; } = null!;
 
+    /// <summary>The key's waits stand still under an ad, but not while the player holds the level still.</summary>
+    private static float Delta => PausePanel.Instance.IsOpen || SettingPanel.Instance.IsOpen ? Clock.RealDelta : Clock.Delta;
+
     public void Register(IBack panel, bool setBackManually)
     {
         if (stack.Contains(panel))
@@ -20,7 +23,7 @@ public sealed class BackButtonController : Component
         stack.Add(panel);
         canBack = false;
         if (!setBackManually)
-            After(ArmingDelay, SetBack);
+            Run(DoArm());
     }
 
     public void UnRegister(IBack panel) => stack.Remove(panel);
@@ -47,7 +50,14 @@ public sealed class BackButtonController : Component
         }
         else if (timer > 0)
         {
-            timer -= Clock.Delta;
+            timer -= Delta;
         }
+    }
+
+    private Sequence DoArm()
+    {
+        for (var left = ArmingDelay; left > 0; left -= Delta)
+            yield return Wait.Frame;
+        SetBack();
     }
 }

@@ -20,14 +20,16 @@ public sealed class PausePanel : Panel
         var level = GameController.Instance.currentLevel;
         levelText.Value = $"Chapter {(level - 1) / LevelsPerChapter + 1}-Level {level}";
         Clock.Scale = 0;
-
-        // The back key's own arming waits on the game clock.
-        BackButtonController.Instance.SetBack();
     }
 
     public void Resume() => Close();
 
-    public void Setting() => Close();
+    /// <summary>The level stays still: the settings let the clock run again when they close.</summary>
+    public void Setting()
+    {
+        Hide();
+        SettingPanel.Instance.SetUp();
+    }
 
     public void BackHome()
     {

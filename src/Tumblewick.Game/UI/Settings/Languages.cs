@@ -6,6 +6,7 @@ namespace Tumblewick.Game.UI;
 public static class Languages
 {
     private const string Key = "Language";
+    private const string FirstRunKey = "FirstLang";
 
     /// <summary>Each with the device language (ISO 639-1) that picks it on the first run.</summary>
     public static readonly (string Code, string Name, string? DeviceLanguage)[] All =
@@ -29,19 +30,14 @@ public static class Languages
     public static void Choose(string code)
     {
         Prefs.Set(Key, code);
+        Prefs.Set(FirstRunKey, 1);
         Localiser.Switch(Current);
     }
 
     /// <summary>Switches to the stored language, or on the first run to the device's.</summary>
     public static void Restore()
     {
-        if (Prefs.GetInt("FirstLang", 0) == 0)
-        {
-            foreach (var language in All.Where(language => language.DeviceLanguage == Services.Device.Language))
-                Prefs.Set(Key, language.Code);
-            Prefs.Set("FirstLang", 1);
-        }
-
-        Localiser.Switch(Current);
+        var ofDevice = Array.Find(All, language => language.DeviceLanguage == Services.Device.Language).Code;
+        Choose(Prefs.GetInt(FirstRunKey) == 0 ? ofDevice ?? Current : Current);
     }
 }
