@@ -15,6 +15,8 @@ public sealed class Strip : Component
         MoveTo(leftEnd, from);
         MoveTo(rightEnd, to);
         body.Size = body.Size with { X = to - from };
+        if (body.Object.Get<BoxCollider>() is { } solid)
+            solid.Size = solid.Size with { X = to - from };
     }
 
     private static void MoveTo(SceneObject? part, float x) => part?.LocalPosition = part.LocalPosition with { X = x };

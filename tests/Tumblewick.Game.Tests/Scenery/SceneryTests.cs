@@ -68,6 +68,24 @@ public sealed class SceneryTests : IDisposable
         Assert.Equal(moved, Pixels());
     }
 
+    [Theory]
+    [InlineData("[]", 4, true)]
+    [InlineData("[{from: 3, to: 5}]", 2.9f, true)]
+    [InlineData("[{from: 3, to: 5}]", 3.1f, false)]
+    [InlineData("[{from: 9, to: 12, fill: water}, {from: 3, to: 5}]", 5.1f, true)]
+    [InlineData("[{from: 9, to: 12, fill: water}, {from: 3, to: 5}]", 11.9f, false)]
+    public void TheGroundIsSolidExceptInItsGaps(string gaps, float x, bool solid)
+    {
+        Create($"scenery/Meadow, with: {{gaps: {gaps}}}");
+        Runtime.Step();
+
+        var hit = World.Raycast(new(x, 0), -Vector2.UnitY, 20);
+
+        Assert.Equal(solid ? "Ground" : null, hit?.Collider.Tag);
+        if (hit is { } ground)
+            Assert.Equal(-1.35f, ground.Point.Y, 0.02f);
+    }
+
     private static SceneObject Create(string prefab) => Prefab.Parse($"{{prefab: {prefab}}}").Create(null);
 
     private static SKColor[] Pixels()
