@@ -61,6 +61,8 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(handle);
         }
 
+        // X takes pixels as they are; left alone, SDL would pass them through the OpenGL just turned down.
+        if (SDL_GetCurrentVideoDriver() == "x11") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         handle = SDL_CreateWindow(title, width, height, Flags);
         return handle is null ? null : new GameWindow(handle, new SoftwareSurface(handle));
     }

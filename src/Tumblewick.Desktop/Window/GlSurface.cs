@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -35,7 +37,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         var context = SDL_GL_CreateContext(window);
         if (context is null) return null;
 
-        using var functions = GRGlInterface.CreateOpenGl(FindFunction);
+        using var functions = IsEmulatedUnasked() ? null : GRGlInterface.CreateOpenGl(FindFunction);
         if (functions is not null && GRContext.CreateGl(functions) is { } graphics)
         {
             SDL_GL_SetSwapInterval(1);
@@ -71,6 +73,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
         graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>Drawing in software through OpenGL costs well over twice as much as doing so directly.</summary>
+    private static bool IsEmulatedUnasked()
+    {
+        var getString = (delegate* unmanaged<uint, IntPtr>)FindFunction("glGetString");
+        var renderer = getString is null ? "" : Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
+        return (renderer.Contains("llvmpipe") || renderer.Contains("softpipe")) && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null;
     }
 
     // GLX hands out a stub for any name at all, and Skia would call the "egl" ones.
