@@ -11,7 +11,7 @@ fi
 command -v apt-get >/dev/null || exit 0
 
 missing=()
-for package in fonts-noto-core fonts-noto-cjk libfontconfig1 libgl1 libx11-6 libxext6 "$@"; do
+for package in fonts-noto-core fonts-noto-cjk libfontconfig1 libgl1 libx11-6 libxext6 libxi6 "$@"; do
   dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null | grep -x installed >/dev/null || missing+=("$package")
 done
 [ ${#missing[@]} -gt 0 ] || exit 0
