@@ -57,13 +57,13 @@ public sealed partial class PipeMatrix
     {
         if (pipeLevelMap.HostLevel is { } host)
         {
+            GameUI.Instance.ChangeCurrentGroupChoiceState(host.currentStage);
             if (!host.IsAtLastStage)
             {
                 host.NextStageAfterPipeMode();
                 return;
             }
             host.zoomInCharacter = hero ?? host.zoomInCharacter;
-            GameUI.Instance.ChangeCurrentGroupChoiceState(host.currentStage);
         }
         GameController.Instance.FinishLevel();
     }
