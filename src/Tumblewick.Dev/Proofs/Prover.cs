@@ -1,0 +1,80 @@
+using Tumblewick.Dev.Play;
+
+namespace Tumblewick.Dev.Proofs;
+
+/// <summary>Proves one level by playing the real game with the pointer.</summary>
+public sealed class Prover(LevelId level, int seed)
+{
+    private const int Seeds = 3;
+    private const float IdleSeconds = 12;
+    private const float LongestCountdown = 90;
+
+    private readonly LevelProof proof = LevelProof.Of(level);
+    private string trial = "";
+
+    /// <summary>Why the level fails, or null if it holds.</summary>
+    public static string? Fault(LevelId level, int seed)
+    {
+        Prover? prover = null;
+        try
+        {
+            prover = new Prover(level, seed);
+            prover.Prove();
+            return null;
+        }
+        catch (Exception fault) when (fault is PlayFailure or ContentException)
+        {
+            return prover is null ? fault.Message : $"{prover.trial}: {fault.Message}";
+        }
+    }
+
+    private void Prove()
+    {
+        for (var each = 0; each < Seeds; each++)
+            Open($"solution, seed {seed + each}", seed + each).Expect(Outcome.Win, proof.Solution);
+        if (proof.Blunder is { } blunder)
+            Open("blunder", seed).Expect(Outcome.Lose, blunder);
+        foreach (var step in proof.Answers)
+            ProveWrongAnswers(step);
+
+        var idle = Open("doing nothing", seed).AwaitOutcome(proof.Idle == Outcome.None ? IdleSeconds : LongestCountdown);
+        if (idle != proof.Idle)
+            throw new PlayFailure($"the outcome is {idle}, not {proof.Idle}");
+    }
+
+    private void ProveWrongAnswers(int step)
+    {
+        var right = int.Parse(proof.Solution[step].Text.Split(' ')[1]);
+        for (int picture = 0, pictures = 2; picture < pictures; picture++)
+        {
+            if (picture == right)
+                continue;
+            var play = Open($"picture {picture} at step {step + 1}", seed);
+            play.Expect(Outcome.Lose, proof.WithWrongAnswer(step, picture));
+            pictures = GameUI.Instance.totalAnswer;
+            if (GameController.Instance.currentStage > 1)
+                ProveContinue(play, step);
+        }
+    }
+
+    private void ProveContinue(LevelPlay play, int step)
+    {
+        trial += ", continued";
+        var lostAt = GameController.Instance.currentStage;
+        // The test flag stands in for the rewarded ad.
+        Controller.Instance.isTest = true;
+        play.Player.Press("ResultPanelFail.OnContinue");
+        Controller.Instance.isTest = false;
+        play.Player.WaitFor("the level to go on", () => GameState.IsInLevel && GameState.Outcome == Outcome.None);
+        var map = (ChoiceLevelMap)LevelManager.Map;
+        if (map.isFirstChoice && map.currentStage < lostAt - 1)
+            throw new PlayFailure($"stage {lostAt} has no save point");
+        play.Expect(Outcome.Win, proof.Solution.Skip(map.isFirstChoice ? step : 0));
+    }
+
+    private LevelPlay Open(string name, int withSeed)
+    {
+        trial = name;
+        return LevelPlay.Open(level, withSeed);
+    }
+}
