@@ -41,6 +41,8 @@ public sealed partial class HeroRun : Character
     {
         var slowClip = forLevel4 ? "walk" : forLevel9 ? null : forLevel107 ? "lv107a_start" : forLevel126 ? "walk" : null;
         canMove = true;
+        // A story may have left him looking back.
+        Object.LocalScale = Vector2.Abs(Object.LocalScale);
         if (slowClip is not null)
             speed = CompanySpeed;
         if (forLevel4)
