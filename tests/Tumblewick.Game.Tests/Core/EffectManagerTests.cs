@@ -1,5 +1,4 @@
 using Tumblewick.Dev.Play;
-using Tumblewick.Game.Core;
 
 namespace Tumblewick.Game.Tests.Core;
 

@@ -1,6 +1,3 @@
-using Tumblewick.Game.Core;
-using Tumblewick.Game.Modes.Pipe;
-
 namespace Tumblewick.Dev.Generators.Pipes;
 
 /// <summary>Writes the pipe levels, and grids for the pipe stages of Choice levels.</summary>

@@ -1,5 +1,3 @@
-using Tumblewick.Game.Modes.Pipe;
-
 namespace Tumblewick.Dev.Generators.Pipes;
 
 /// <summary>Makes a puzzle: it lays a winding path, fills the rest with decoys, and scrambles until the demands are met.</summary>

@@ -1,5 +1,3 @@
-using Tumblewick.Game.Modes.Pipe;
-
 namespace Tumblewick.Dev.Generators.Pipes;
 
 /// <summary>A tile on the way from the start to the end, and the taps that it needs.</summary>

@@ -1,5 +1,4 @@
 using Tumblewick.Dev.Generators.Pipes;
-using Tumblewick.Game.Modes.Pipe;
 
 namespace Tumblewick.Game.Tests.Modes.Pipe;
 
