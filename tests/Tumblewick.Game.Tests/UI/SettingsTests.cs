@@ -1,0 +1,97 @@
+using Tumblewick.Dev.Play;
+using Tumblewick.Game.Platform;
+
+namespace Tumblewick.Game.Tests.UI;
+
+public sealed class SettingsTests : MenuTest
+{
+    private static bool IsMusicPlaying => SoundManager.Instance.Object.Find("Music")!.Require<AudioSource>().IsPlaying;
+
+    [Theory]
+    [InlineData("de", "Phone OS 5.1.1", "gm", true)]
+    [InlineData("hi", "Phone OS 12", "en", false)]
+    [InlineData("ja", "", "jp", false)]
+    public void TheFirstRunFollowsTheDevice(string deviceLanguage, string system, string language, bool isLow)
+    {
+        var usual = Services.Device;
+        try
+        {
+            Start(() => Services.Device = new Device(deviceLanguage, system));
+            Assert.Equal((language, isLow), (Localiser.Language, Screen.LowQuality));
+        }
+        finally
+        {
+            Services.Device = usual;
+        }
+    }
+
+    [Fact]
+    public void AnUnknownLanguageReadsAsEnglishAndAChosenOneShowsAtOnce()
+    {
+        Start(() =>
+        {
+            Prefs.Set("FirstLang", 1);
+            Prefs.Set("Language", "xx");
+        });
+        Press("SettingPanel.SetUp", "LanguagePanel.SetUp");
+        Assert.Equal("EN", SettingPanel.Instance.langText.Value);
+
+        Press(LanguagePanel.Instance, "Window/Entries/Russian");
+        Assert.Equal(("ru", "RU", "Уровень 1"), (Prefs.GetString("Language"), SettingPanel.Instance.langText.Value, Home.Instance.levelText.Value));
+    }
+
+    [Fact]
+    public void EachSwitchIsStoredAndTakesEffect()
+    {
+        Start();
+        Press("SettingPanel.SetUp", "SettingPanel.Sound", "SettingPanel.Music", "SettingPanel.Vibration", "SettingPanel.LowSettings");
+        Assert.Equal([0, 0, 0, 1], ((string[])["SoundOn", "MusicOn", "Vibration", "LowSettings"]).Select(key => Prefs.GetInt(key, -1)));
+        Assert.Equal((false, false, true), (SettingPanel.Instance.isSFXEnabled, IsMusicPlaying, Screen.LowQuality));
+
+        Press("SettingPanel.Music", "SettingPanel.LowSettings");
+        Assert.Equal((true, false), (IsMusicPlaying, Screen.LowQuality));
+    }
+
+    [Fact]
+    public void TheDeveloperFieldsAreForTestModeAndTakeOnlyRealLevels()
+    {
+        Start();
+        Press("SettingPanel.SetUp");
+        Assert.False(SettingPanel.Instance.developerRow.IsActive);
+
+        RewardWithoutAds();
+        Press("SettingPanel.Close", "SettingPanel.SetUp");
+        var settings = SettingPanel.Instance;
+        foreach (var typed in (string[])["", "one", "0", "276"])
+        {
+            settings.levelField.Value = settings.inputField.Value = typed;
+            Press("SettingPanel.Apply", "SettingPanel.OnClickOKBtn");
+        }
+
+        Assert.Equal(1, PrefInfo.GetTotalUnlockedLevel(GameMode.Choice));
+        settings.levelField.Value = "1";
+        Press("SettingPanel.Apply");
+        Assert.Equal((true, false), (GameState.IsInLevel, GameState.IsAtHome));
+    }
+
+    [Fact]
+    public void EveryLanguageHasEveryTextWithItsPlaceholder()
+    {
+        Start();
+        var english = Shapes();
+        foreach (var language in Languages.All)
+        {
+            Localiser.Switch(language.Code);
+            Assert.Equal(english, Shapes());
+        }
+
+        static (string, bool)[] Shapes() => [.. Localiser.KeysOf(Localiser.Language).Order().Select(key => (key, Localiser.Get(key).Contains("{0}")))];
+    }
+
+    private sealed class Device(string language, string system) : NoServices
+    {
+        public override string Language => language;
+
+        public override string PhoneSystem => system;
+    }
+}
