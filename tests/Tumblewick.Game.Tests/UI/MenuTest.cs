@@ -9,6 +9,11 @@ public abstract class MenuTest
 
     protected static GameController Game => GameController.Instance;
 
+    protected static bool Offers(string operation) => Player.ButtonFor(operation) is not null;
+
+    /// <summary>How many hearts of a row are lit.</summary>
+    protected static int Lit(List<Image> hearts) => hearts.Count(heart => heart is { IsLive: true, Color.A: 1 });
+
     protected void Start(Action? save = null)
     {
         Headless.StartAtHome(Player, 1, () =>
@@ -49,12 +54,22 @@ public abstract class MenuTest
         Player.WaitFor("the level", () => GameState.IsInLevel);
     }
 
-    protected void Lose()
+    protected void Lose() => Finish(Outcome.Lose, false);
+
+    protected void Answer(bool right)
     {
         Player.WaitFor("a question", () => GameState.IsAsking);
         Player.Wait(0.5f);
-        Player.Press(GameUI.Instance.answerButtonList[1 - GameUI.Instance.currentTrueAnswerId]);
-        Player.WaitFor("the lose screen", () => ResultPanelFail.Instance.IsOpen);
-        Player.Wait(0.5f);
+        var id = GameUI.Instance.currentTrueAnswerId;
+        Player.Press(GameUI.Instance.answerButtonList[right ? id : 1 - id]);
+    }
+
+    /// <summary>Answers in turn and waits until the screen that follows has settled.</summary>
+    protected void Finish(Outcome outcome, params bool[] answers)
+    {
+        foreach (var right in answers)
+            Answer(right);
+        Player.WaitFor($"a {outcome}", () => GameState.Outcome == outcome);
+        Player.Wait(2);
     }
 }
