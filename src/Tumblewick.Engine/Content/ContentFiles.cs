@@ -18,15 +18,18 @@ public static class ContentFiles
         }
     }
 
+    /// <summary>Texts that are read in place of the files of those paths, so that a tool can try something out before writing it.</summary>
+    public static ConcurrentDictionary<string, string> Drafts { get; } = [];
+
     public static string FullPath(string path) => Path.Combine(Root, path);
 
-    public static bool Exists(string path) => File.Exists(FullPath(path));
+    public static bool Exists(string path) => Drafts.ContainsKey(path) || File.Exists(FullPath(path));
 
     public static string ReadText(string path)
     {
         try
         {
-            return File.ReadAllText(FullPath(path));
+            return Drafts.GetValueOrDefault(path) ?? File.ReadAllText(FullPath(path));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

@@ -3,7 +3,7 @@ namespace Tumblewick.Game.Characters;
 /// <summary>An enemy whose death is reported to the level map, which may count it toward the win.</summary>
 public abstract class Monster : Mortal
 {
-    /// <summary>Who hears of the death; without one, the level being played.</summary>
+    /// <summary>Who hears of the death; without one, the level or stage that it stands in.</summary>
     public LevelMap? levelMap;
 
     public AudioClip[] goblinDieSFXs = [];
@@ -24,7 +24,7 @@ public abstract class Monster : Mortal
             return;
         BecomeCorpse();
         Show(EffectKind.Defeat);
-        (levelMap ?? LevelManager.Map).Check();
+        (levelMap ?? Object.GetAbove<LevelMap>())?.Check();
         SoundManager.Instance.PlaySFX(goblinDieSFXs);
         this.anim.Object.Order = CorpseOrder ?? this.anim.Object.Order;
         this.anim.Once(anim);

@@ -5,10 +5,13 @@ public sealed class GoldMap : PinLevelMap
 {
     private SpikeTrap2 spikeTrap = null!;
 
+    public WeightChest chest { get; private set; } = null!;
+
     public override void SetUp(int level)
     {
         base.SetUp(level);
         spikeTrap = content!.GetBelow<SpikeTrap2>()!;
+        chest = dynamicContent.GetBelow<WeightChest>()!;
         zoomInCharacter = dynamicContent.GetBelow<Hero>();
         spikeTrap.Clear();
     }

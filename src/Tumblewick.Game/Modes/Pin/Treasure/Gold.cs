@@ -3,6 +3,9 @@ namespace Tumblewick.Game.Modes.Pin;
 /// <summary>A coin: it rings when it lands, counts in the weight chest and melts in lava.</summary>
 public sealed class Gold : Component
 {
+    /// <summary>Coins beyond this many in a chest still count, but vanish so that the heap stops growing.</summary>
+    private const int ChestRoom = 86;
+
     public required Sprite sr;
     public required Picture[] sprites;
     public required Prefab psTemplate;
@@ -45,5 +48,9 @@ public sealed class Gold : Component
         if (isCollected || other.Tag != "ChestCheckPoint")
             return;
         isCollected = true;
+        if (LevelManager.Map is not GoldMap map)
+            return;
+        map.chest.Collect();
+        isFull = map.chest.count > ChestRoom;
     }
 }

@@ -1,0 +1,88 @@
+using static Tumblewick.Dev.Generators.Pins.Piece;
+
+namespace Tumblewick.Dev.Generators.Pins;
+
+/// <summary>A puzzle drawn from a seed: a vessel, a goal, a trouble with its remedy, and decoys. Only playing it tells whether it is any good.</summary>
+public sealed class PinDraft
+{
+    private static readonly string[] Themes = ["Cave", "Temple", "Forest", "Desert", "Snow", "Sea", "Sky", "Meadow"];
+    private static readonly Piece[][] Goals = [[Coins], [Coins], [Chest], [Chest], [Princess], [Princess], [LavaWall, Sword], []];
+    private static readonly Piece[] Decoys = [Lava, Boulder, Poison, Frost, Weight, Spider];
+    private static readonly Piece[][] Troubles =
+    [
+        [Lava, Water], [Goblin, Sword], [Spider, Sword], [Goblin, Boulder], [Archer, Weight], [Spider, Weight], [Goblin, Lava, Water],
+        [Archer, Lava, Water], [Spider, Lava, Water], [Goblin, BearTrap], [Lava], [Poison], [Goblin, Poison], [Spider, Frost], [Goblin, Spider, Lava],
+    ];
+
+    private readonly Vessel vessel;
+    private readonly string theme;
+    private readonly int facing;
+
+    public PinDraft(int seed)
+    {
+        var dice = new Random(seed);
+        do
+            vessel = new Vessel(dice);
+        while (!Furnish(dice));
+        (theme, facing) = (Themes[dice.Next(Themes.Length)], dice.Next(3) == 0 ? -1 : 1);
+    }
+
+    public string[] Pins => [.. vessel.Bolts.Select(bolt => bolt.Name)];
+
+    /// <summary>The level's file. The pins that win come first, for the hint hand, and a dot on the next one's name stops it there.</summary>
+    public string Write(string prefab, string[] solution, string[]? blunder = null)
+    {
+        var firstIdle = Pins.Except(solution).FirstOrDefault();
+        string[] lines =
+        [
+            $"prefab: {prefab}",
+            "with:",
+            $"  theme: {theme}",
+            $"  shell: {Line(vessel.Shell)}",
+            .. vessel.Walls.Count > 0 ? ["  walls:"] : (string[])[],
+            .. vessel.Walls.Select(wall => $"    - {Line(wall)}"),
+            "/Map/Dynamic:",
+            $"  /Hero: {{prefab: pin/Hero, at: {At(Vessel.HeroFloor + new Vector2(0, 0.54f))}{(facing < 0 ? ", scale: 1" : "")}}}",
+            .. vessel.Chambers.Where(chamber => chamber.Holds is not null).Select(Thing),
+            .. solution.Union(Pins).Select(name => vessel.Bolts.Single(bolt => bolt.Name == name))
+                .Select(bolt => $"  /{Named(bolt.Name)}: {{prefab: pin/Pin, with: {{ring: {At(bolt.Ring)}, tip: {At(bolt.Tip)}}}}}"),
+            .. blunder is null ? (string[])[] : ["proof:", $"  solution: {Pulls(solution)}", $"  blunder: {Pulls(blunder)}"],
+        ];
+        return string.Join('\n', lines) + "\n";
+
+        string Named(string pin) => pin == firstIdle ? pin + "." : pin;
+
+        string Pulls(string[] pins) => $"[{string.Join(", ", pins.Select(pin => "pull " + Named(pin)))}]";
+    }
+
+    private bool Furnish(Random dice)
+    {
+        List<Piece> cast = [.. Goals[dice.Next(Goals.Length)].Union(Troubles[dice.Next(Troubles.Length)])];
+        if (vessel.Bolts.Count is < 3 or > 5 || !cast.All(piece => Put(piece, vessel.Chambers, dice)))
+            return false;
+        // A pin with nothing on it would be no puzzle; only the shelf has a use of its own, as a place to mix things.
+        var empty = vessel.Chambers.FindAll(chamber => chamber is { Holds: null, Place: Place.Hopper or Place.Loft });
+        return empty.Count == 0 || (empty.Count == 1 && Decoys[dice.Next(Decoys.Length)] is var decoy && !cast.Contains(decoy) && Put(decoy, empty, dice));
+    }
+
+    private static bool Put(Piece piece, List<Chamber> chambers, Random dice)
+    {
+        var free = chambers.FindAll(chamber => chamber.Holds is null && piece.Fits.Contains(chamber.Place));
+        if (free.Count > 0)
+            free[dice.Next(free.Count)].Holds = piece;
+        return free.Count > 0;
+    }
+
+    private string Thing(Chamber chamber)
+    {
+        var piece = chamber.Holds!;
+        var turned = facing < 0 && (piece == Goblin || piece == Archer || piece == Spider || piece == Princess) ? ", scale: [-1, 1]" : "";
+        return $"  /{piece.Name}: {{prefab: pin/{piece.Prefab}, at: {At(chamber.Floor + new Vector2(0, piece.Height))}{piece.Fields}{turned}}}";
+    }
+
+    private string Line(IEnumerable<Vector2> points) => string.Join(' ', points.Select(point => Numbers(point, ",")));
+
+    private string At(Vector2 point) => $"[{Numbers(point, ", ")}]";
+
+    private string Numbers(Vector2 point, string comma) => $"{(point.X * facing) + 0:0.##}{comma}{point.Y:0.##}";
+}

@@ -1,0 +1,51 @@
+using Tumblewick.Dev.Pins;
+using Tumblewick.Dev.Play;
+using Tumblewick.Dev.Proofs;
+
+namespace Tumblewick.Dev.Generators.Pins;
+
+/// <summary>Plays a draft in the real game, and keeps it only if it takes thought and its proof holds.</summary>
+public static class PinJudge
+{
+    private const int FirstLook = 9;
+    private const int MostOrders = 40;
+    private const float MostWins = 0.34f;
+
+    /// <summary>The level whose place a draft takes while it is played.</summary>
+    private static readonly LevelId Slot = new(GameMode.Block, 1);
+
+    /// <summary>The finished level's file, or null.</summary>
+    public static string? Judge(PinDraft draft, int leastPulls)
+    {
+        try
+        {
+            ContentFiles.Drafts[Slot.File] = draft.Write("pin/Level", draft.Pins);
+            if (Search(leastPulls) is not var (solution, blunder))
+                return null;
+            var file = ContentFiles.Drafts[Slot.File] = draft.Write("pin/Level", solution, blunder);
+            return Prover.Fault(Slot, 1) is null && Prover.Fault(Slot, 11) is null ? file : null;
+        }
+        finally
+        {
+            ContentFiles.Drafts.Remove(Slot.File);
+        }
+    }
+
+    private static (string[] Solution, string[] Blunder)? Search(int leastPulls)
+    {
+        var orders = new PinOrders(Slot, seed: 1);
+        List<Attempt> attempts = [];
+        foreach (var order in orders.Shuffled().Take(MostOrders))
+        {
+            attempts.Add(orders.Try(order));
+            var isShortCut = attempts[^1].Outcome == Outcome.Win && attempts[^1].Pulls.Length < leastPulls;
+            if (isShortCut || attempts[^1].Pulls.Length == 0 || (attempts.Count == FirstLook && Share(Outcome.Win) > 0.6f))
+                return null;
+        }
+        return Share(Outcome.Win) is > 0 and <= MostWins && Share(Outcome.Lose) > 0.5f ? (Shortest(Outcome.Win), Shortest(Outcome.Lose)) : null;
+
+        float Share(Outcome outcome) => attempts.Count(attempt => attempt.Outcome == outcome) / (float)attempts.Count;
+
+        string[] Shortest(Outcome outcome) => attempts.Where(attempt => attempt.Outcome == outcome).MinBy(attempt => attempt.Pulls.Length)!.Pulls;
+    }
+}

@@ -1,0 +1,58 @@
+using Tumblewick.Dev.Play;
+using Tumblewick.Dev.Proofs;
+
+namespace Tumblewick.Dev.Pins;
+
+/// <summary>The gestures of a patient player of pin puzzles, who lets things come to rest before the next move.</summary>
+public static class PinGestures
+{
+    private const float CalmSeconds = 1;
+    private const float CalmSpeed = 0.55f;
+    private const float Patience = 6;
+
+    public static bool IsOver => GameState.IsDecided || GameState.Map.isFinished || LevelManager.Map.isFinished;
+
+    /// <summary>pull NAME: waits for calm, then draws that pin out or taps that side pin.</summary>
+    [Gesture]
+    public static void Pull(Gesture gesture)
+    {
+        var target = gesture.Object().Require<IHintCheckPoint>();
+        AwaitCalm(gesture.Player, gesture.Jitter);
+        if (!IsOver)
+            Work(gesture.Player, target);
+    }
+
+    /// <summary>solve: does whatever the hint hand would point at, until the puzzle is won or nothing is left.</summary>
+    [Gesture]
+    public static void Solve(Gesture gesture)
+    {
+        var map = GameState.Map as WaterLevelMap ?? throw new PlayFailure("the map in play gives no hints");
+        for (IHintCheckPoint? last = null; ; Work(gesture.Player, last))
+        {
+            AwaitCalm(gesture.Player, gesture.Jitter);
+            if (IsOver || !map.IsLive || GameState.IsCovered || map.NextTarget is not { } next)
+                return;
+            last = next != last ? next : throw new PlayFailure($"the hint stays on {next}");
+        }
+    }
+
+    public static void AwaitCalm(Player player, float jitter = 0)
+    {
+        var bodies = Scene.Root.GetAllBelow<Body>();
+        var lastStir = Clock.Time;
+        player.WaitAtMost(Patience, () =>
+        {
+            if (bodies.Exists(body => body.IsLive && body.Velocity.LengthSquared() > CalmSpeed * CalmSpeed))
+                lastStir = Clock.Time;
+            return IsOver || Clock.Time - lastStir > CalmSeconds + jitter;
+        });
+    }
+
+    public static void Work(Player player, IHintCheckPoint target)
+    {
+        if (target is TouchPin pin)
+            player.Stroke([pin.GetPos(), pin.Object.ToWorld(new(0, 0.25f))], 0.1f);
+        else
+            player.Tap(target.GetPos());
+    }
+}
