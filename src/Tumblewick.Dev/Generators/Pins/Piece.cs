@@ -37,4 +37,15 @@ public sealed record Piece(string Prefab, string Name, float Height, Place[] Fit
     public static Piece LavaWall { get; } = new("LavaWall", "LavaWall", 0.14f, [Place.Vault]);
 
     public static Piece BearTrap { get; } = new("BearTrap", "BearTrap", 0.14f, [Place.Hall, Place.Landing, Place.Cell]);
+
+    public static Piece[][] Goals { get; } = [[Coins], [Coins], [Chest], [Chest], [Princess], [Princess], [LavaWall, Sword], []];
+
+    public static Piece[] Decoys { get; } = [Lava, Boulder, Poison, Frost, Weight, Spider];
+
+    /// <summary>A danger with its remedy; for one that stands alone, the vessel has to provide.</summary>
+    public static Piece[][] Troubles { get; } =
+    [
+        [Lava, Water], [Goblin, Sword], [Spider, Sword], [Goblin, Boulder], [Archer, Weight], [Spider, Weight], [Goblin, Lava, Water],
+        [Archer, Lava, Water], [Spider, Lava, Water], [Goblin, BearTrap], [Lava], [Poison], [Goblin, Poison], [Spider, Frost], [Goblin, Spider, Lava],
+    ];
 }

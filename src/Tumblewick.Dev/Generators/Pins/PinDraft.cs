@@ -1,18 +1,9 @@
-using static Tumblewick.Dev.Generators.Pins.Piece;
-
 namespace Tumblewick.Dev.Generators.Pins;
 
 /// <summary>A puzzle drawn from a seed: a vessel, a goal, a trouble with its remedy, and decoys. Only playing it tells whether it is any good.</summary>
 public sealed class PinDraft
 {
     private static readonly string[] Themes = ["Cave", "Temple", "Forest", "Desert", "Snow", "Sea", "Sky", "Meadow"];
-    private static readonly Piece[][] Goals = [[Coins], [Coins], [Chest], [Chest], [Princess], [Princess], [LavaWall, Sword], []];
-    private static readonly Piece[] Decoys = [Lava, Boulder, Poison, Frost, Weight, Spider];
-    private static readonly Piece[][] Troubles =
-    [
-        [Lava, Water], [Goblin, Sword], [Spider, Sword], [Goblin, Boulder], [Archer, Weight], [Spider, Weight], [Goblin, Lava, Water],
-        [Archer, Lava, Water], [Spider, Lava, Water], [Goblin, BearTrap], [Lava], [Poison], [Goblin, Poison], [Spider, Frost], [Goblin, Spider, Lava],
-    ];
 
     private readonly Vessel vessel;
     private readonly string theme;
@@ -57,12 +48,12 @@ public sealed class PinDraft
 
     private bool Furnish(Random dice)
     {
-        List<Piece> cast = [.. Goals[dice.Next(Goals.Length)].Union(Troubles[dice.Next(Troubles.Length)])];
+        List<Piece> cast = [.. Piece.Goals[dice.Next(Piece.Goals.Length)].Union(Piece.Troubles[dice.Next(Piece.Troubles.Length)])];
         if (vessel.Bolts.Count is < 3 or > 5 || !cast.All(piece => Put(piece, vessel.Chambers, dice)))
             return false;
         // A pin with nothing on it would be no puzzle; only the shelf has a use of its own, as a place to mix things.
         var empty = vessel.Chambers.FindAll(chamber => chamber is { Holds: null, Place: Place.Hopper or Place.Loft });
-        return empty.Count == 0 || (empty.Count == 1 && Decoys[dice.Next(Decoys.Length)] is var decoy && !cast.Contains(decoy) && Put(decoy, empty, dice));
+        return empty.Count == 0 || (empty.Count == 1 && Piece.Decoys[dice.Next(Piece.Decoys.Length)] is var decoy && !cast.Contains(decoy) && Put(decoy, empty, dice));
     }
 
     private static bool Put(Piece piece, List<Chamber> chambers, Random dice)
@@ -76,7 +67,7 @@ public sealed class PinDraft
     private string Thing(Chamber chamber)
     {
         var piece = chamber.Holds!;
-        var turned = facing < 0 && (piece == Goblin || piece == Archer || piece == Spider || piece == Princess) ? ", scale: [-1, 1]" : "";
+        var turned = facing < 0 && piece.Prefab is "Goblin" or "Archer" or "Spider" or "Princess" ? ", scale: [-1, 1]" : "";
         return $"  /{piece.Name}: {{prefab: pin/{piece.Prefab}, at: {At(chamber.Floor + new Vector2(0, piece.Height))}{piece.Fields}{turned}}}";
     }
 

@@ -27,7 +27,7 @@ public static class PinJudge
         }
         finally
         {
-            ContentFiles.Drafts.Remove(Slot.File);
+            ContentFiles.Drafts.TryRemove(Slot.File, out _);
         }
     }
 
