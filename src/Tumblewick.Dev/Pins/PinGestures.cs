@@ -16,7 +16,7 @@ public static class PinGestures
     [Gesture]
     public static void Pull(Gesture gesture)
     {
-        var target = gesture.Object().Require<IHintCheckPoint>();
+        var target = Target(gesture.Word());
         AwaitCalm(gesture.Player, gesture.Jitter);
         if (!IsOver)
             Work(gesture.Player, target);
@@ -36,13 +36,16 @@ public static class PinGestures
         }
     }
 
+    public static IHintCheckPoint Target(string name) =>
+        GameState.Map.dynamicContent.Find(name)?.Get<IHintCheckPoint>() ?? throw new PlayFailure($"there is no pin named {name}");
+
     public static void AwaitCalm(Player player, float jitter = 0)
     {
         var bodies = Scene.Root.GetAllBelow<Body>();
         var lastStir = Clock.Time;
         player.WaitAtMost(Patience, () =>
         {
-            if (bodies.Exists(body => body.IsLive && body.Velocity.LengthSquared() > CalmSpeed * CalmSpeed))
+            if (GameState.Map.hero is Hero { isActive: false } || bodies.Exists(body => body.IsLive && body.Velocity.LengthSquared() > CalmSpeed * CalmSpeed))
                 lastStir = Clock.Time;
             return IsOver || Clock.Time - lastStir > CalmSeconds + jitter;
         });

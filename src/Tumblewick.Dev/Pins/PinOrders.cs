@@ -42,7 +42,7 @@ public sealed class PinOrders(LevelId level, int seed)
         PinGestures.AwaitCalm(play.Player);
         for (tried = 0; tried < order.Length * order.Length && !PinGestures.IsOver && waiting.TryDequeue(out var name); tried++)
         {
-            var target = GameState.Map.dynamicContent.Find(name)!.Require<IHintCheckPoint>();
+            var target = PinGestures.Target(name);
             PinGestures.Work(play.Player, target);
             PinGestures.AwaitCalm(play.Player);
             if (target.IsPassed() || PinGestures.IsOver)

@@ -8,6 +8,8 @@ public sealed class HandTut : Component
     public void SetUp(Vector2 pos)
     {
         Object.LocalPosition = pos;
+        // The hand reaches in from the right, so near that edge it has to come from the other side.
+        Object.LocalScale = new(pos.X > Camera.View.Center.X + 1.5f ? -1 : 1, 1);
         Object.Show();
     }
 

@@ -39,6 +39,9 @@ public sealed class MetaballParticleClass : Component
 
     public static bool IsWater(Collider collider) => collider.Tag == DropTag && !IsLava(collider);
 
+    /// <summary>For the start of the game: the counts decide when a clip is drawn, and a run must repeat exactly.</summary>
+    public static void ResetCounts() => WATER_COUNT = LAVA_COUNT = COIN_COUNT = 0;
+
     public void Release(Vector2 position, Vector2 velocity)
     {
         (rb.Position, rb.Velocity) = (position, velocity);

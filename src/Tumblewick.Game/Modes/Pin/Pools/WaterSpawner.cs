@@ -5,5 +5,9 @@ public sealed class WaterSpawner : Spawner
 {
     public static WaterSpawner Instance { get; private set; } = null!;
 
-    protected override void OnEnabled() => Instance = this;
+    protected override void OnEnabled()
+    {
+        Instance = this;
+        MetaballParticleClass.ResetCounts();
+    }
 }
