@@ -1,6 +1,6 @@
 using Tumblewick.Desktop.StandIns;
+using Tumblewick.Dev.Play;
 using Tumblewick.Engine.Preferences;
-using Tumblewick.Game.Core;
 
 namespace Tumblewick.Desktop.Tests.Play;
 
@@ -12,26 +12,27 @@ public abstract class Rehearsal : EngineTest
 
     protected Rehearsal()
     {
-        Runtime.Start(new Host { Assemblies = [typeof(Controller).Assembly, typeof(HouseAds).Assembly] });
+        Runtime.Start(Headless.Host());
         Prefs.Use(new PreferenceStore());
         HouseAds.Install();
         Scene.Load("Loader");
-        Seconds(6);
-        Assert.True(ButtonFor("Home.PlayNow").IsLive);
+        Player.WaitFor("the home screen", () => GameState.IsAtHome);
+        Player.Wait(2);
         Home = new Sight("the home screen", Screen.Area);
     }
 
+    protected Player Player { get; } = new();
+
     private protected Sight Home { get; }
 
-    protected static Button ButtonFor(string operation) => WidgetInput.ButtonsInReach().First(button => button.OnClick.Operations.Contains(operation));
+    private protected Sight Press(string operation) => Press(Player.ButtonFor(operation) ?? throw new PlayFailure($"no button for {operation}"));
 
     /// <summary>Notes how the middle of a button looks, and presses it.</summary>
-    private protected static Sight Press(Button button)
+    private protected Sight Press(Button button)
     {
         var sight = new Sight(button.Object.Path, Rect.Around(button.ScreenArea.Center, button.ScreenArea.Size * 0.7f));
-        Pointer.Send(TouchPhase.Down, sight.Center);
-        Pointer.Send(TouchPhase.Up, sight.Center);
-        Seconds(1);
+        Player.Press(button);
+        Player.Wait(1);
         return sight;
     }
 }

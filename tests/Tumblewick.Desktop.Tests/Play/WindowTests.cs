@@ -8,7 +8,7 @@ public sealed class WindowTests : Rehearsal
     [Fact]
     public void ThroughOpenGlAResizedWindowIsLetterboxedAndTakesClicksAndTheBackKey()
     {
-        var gear = Press(ButtonFor("SettingPanel.SetUp"));
+        var gear = Press("SettingPanel.SetUp");
         var settings = new Sight("the settings", Screen.Area);
 
         using var game = new RunningGame(WithGl);
@@ -24,7 +24,7 @@ public sealed class WindowTests : Rehearsal
     [Fact]
     public void WithoutOpenGlItDrawsInSoftwareRestsWhileHiddenAndQuitsByItsOwnButton()
     {
-        Sight[] clicks = [Press(ButtonFor("SettingPanel.SetUp")), Press(ButtonFor("QuitPanel.SetUp")), Press(ButtonFor("QuitPanel.Quit"))];
+        Sight[] clicks = [Press("SettingPanel.SetUp"), Press("QuitPanel.SetUp"), Press("QuitPanel.Quit")];
 
         using var game = new RunningGame(("SDL_OPENGL_LIBRARY", "missing"), ("SDL_EGL_LIBRARY", "missing"));
         Assert.Equal(new SKSizeI(360, 640), game.ScreenSize);
