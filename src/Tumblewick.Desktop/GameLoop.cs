@@ -3,8 +3,8 @@ using SDL;
 using Tumblewick.Desktop.StandIns;
 using Tumblewick.Desktop.Window;
 using Tumblewick.Engine.Preferences;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Tumblewick.Desktop;
 

@@ -1,6 +1,4 @@
-using Tumblewick.Desktop.StandIns;
 using Tumblewick.Dev.Play;
-using Tumblewick.Engine.Preferences;
 
 namespace Tumblewick.Desktop.Tests.Play;
 
@@ -12,11 +10,7 @@ public abstract class Rehearsal : EngineTest
 
     protected Rehearsal()
     {
-        Runtime.Start(Headless.Host());
-        Prefs.Use(new PreferenceStore());
-        HouseAds.Install();
-        Scene.Load("Loader");
-        Player.WaitFor("the home screen", () => GameState.IsAtHome);
+        Headless.StartAtHome(Player, seed: 1, save: () => { });
         Player.Wait(2);
         Home = new Sight("the home screen", Screen.Area);
     }
