@@ -28,6 +28,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IR
         return digits.Length == 6 ? Hex(value) : Hex(value >> 8).WithAlpha((value & 255) / 255f);
     }
 
+    /// <summary>This colour turned towards another by that one's alpha, keeping its own light and dark, so that outlines stay outlines.</summary>
+    public Color Dyed(Color dye)
+    {
+        var light = (0.45f * R) + (0.65f * G) + (0.25f * B);
+        return Lerp(this, new(dye.R * light, dye.G * light, dye.B * light, A), dye.A);
+    }
+
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     internal SKColor ToSkia() => new(Byte(R), Byte(G), Byte(B), Byte(A));

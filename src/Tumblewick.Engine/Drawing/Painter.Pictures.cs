@@ -11,8 +11,10 @@ public sealed partial class Painter
     private const int TintsKept = 512;
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
     private readonly SKPaint imagePaint = new();
-    private readonly Dictionary<(SKColor, SKBlendMode), SKColorFilter> tints = [];
-    private SKBlendMode tinting = SKBlendMode.Modulate;
+    private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
+
+    /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
+    internal Color Dye { get; set; }
 
     public void Draw(Picture picture, Color tint) => Draw(picture, Matrix3x2.Identity, tint);
 
@@ -27,20 +29,6 @@ public sealed partial class Painter
             Copy(exact, Vector2.Round(covered.Center - (new Vector2(exact.Width, exact.Height) / 2)), tint);
         else
             DrawImage(Near(picture, toPixels), picture.Box, toPixels, tint);
-    }
-
-    /// <summary>Draws a picture's shape in one flat colour.</summary>
-    public void DrawSilhouette(Picture picture, in Matrix3x2 place, Color color)
-    {
-        tinting = SKBlendMode.SrcIn;
-        try
-        {
-            Draw(picture, place, color);
-        }
-        finally
-        {
-            tinting = SKBlendMode.Modulate;
-        }
     }
 
     /// <summary>Fills an area with copies of a picture, the first in its top left corner.</summary>
@@ -90,9 +78,17 @@ public sealed partial class Painter
         var shade = tint.WithAlpha(1).ToSkia();
         if (tints.Count > TintsKept)
             tints.Clear();
-        imagePaint.ColorFilter = shade == SKColors.White && tinting == SKBlendMode.Modulate ? null
-            : tints.GetValueOrDefault((shade, tinting)) ?? (tints[(shade, tinting)] = SKColorFilter.CreateBlendMode(shade, tinting));
+        imagePaint.ColorFilter = shade == SKColors.White && Dye.A == 0 ? null
+            : tints.GetValueOrDefault((shade, Dye.ToSkia())) ?? (tints[(shade, Dye.ToSkia())] = Filter(tint));
         return imagePaint;
+    }
+
+    private SKColorFilter Filter(Color tint)
+    {
+        if (Dye.A == 0)
+            return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+        var (r, g, b) = (new Color(1, 0, 0).Dyed(Dye) * tint, new Color(0, 1, 0).Dyed(Dye) * tint, new Color(0, 0, 1).Dyed(Dye) * tint);
+        return SKColorFilter.CreateColorMatrix([r.R, g.R, b.R, 0, 0, r.G, g.G, b.G, 0, 0, r.B, g.B, b.B, 0, 0, 0, 0, 0, 1, 0]);
     }
 
     private static SKImage? Exact(Picture picture, in Matrix3x2 m) =>

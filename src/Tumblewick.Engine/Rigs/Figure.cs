@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using Tumblewick.Engine.Rigs.Anatomy;
+using Tumblewick.Engine.Rigs.Posing;
+using Tumblewick.Engine.Rigs.Notation;
 
 namespace Tumblewick.Engine.Rigs;
 

@@ -1,11 +1,14 @@
+using Tumblewick.Engine.Rigs.Anatomy;
+using Tumblewick.Engine.Rigs.Posing;
+
 namespace Tumblewick.Engine.Rigs;
 
 /// <summary>Shows a cut-out figure and plays its clips, one at a time. Only the clock runs each frame; poses are worked out when drawn.</summary>
 public sealed class Rig : Renderer
 {
     private readonly Queue<(Clip Clip, bool Loops, float Delay)> queued = [];
-    private Playback playing;
-    private Playback fading;
+    private Playhead playing;
+    private Playhead fading;
     private float age;
 
     /// <summary>Counts the changes of clip, so that a listener's change ends the old clip's events.</summary>

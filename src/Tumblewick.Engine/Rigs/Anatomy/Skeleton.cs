@@ -1,4 +1,6 @@
-namespace Tumblewick.Engine.Rigs;
+using Tumblewick.Engine.Rigs.Notation;
+
+namespace Tumblewick.Engine.Rigs.Anatomy;
 
 /// <summary>A figure's bones, each as its bases have made it and its own rig has amended it.</summary>
 internal sealed class Skeleton

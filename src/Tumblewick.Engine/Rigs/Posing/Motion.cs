@@ -1,18 +1,21 @@
-namespace Tumblewick.Engine.Rigs;
+using Tumblewick.Engine.Rigs.Anatomy;
+using Tumblewick.Engine.Rigs.Notation;
+
+namespace Tumblewick.Engine.Rigs.Posing;
 
 /// <summary>A repeating movement that is added to whatever pose a figure holds.</summary>
 internal sealed class Motion
 {
-    private static readonly Dictionary<string, Channel[]> channels = new()
+    private static readonly Dictionary<string, Trait[]> traits = new()
     {
-        ["x"] = [Channel.X],
-        ["y"] = [Channel.Y],
-        ["turn"] = [Channel.Turn],
-        ["spin"] = [Channel.Turn],
-        ["wide"] = [Channel.Wide],
-        ["tall"] = [Channel.Tall],
-        ["scale"] = [Channel.Wide, Channel.Tall],
-        ["fade"] = [Channel.Opacity],
+        ["x"] = [Trait.X],
+        ["y"] = [Trait.Y],
+        ["turn"] = [Trait.Turn],
+        ["spin"] = [Trait.Turn],
+        ["wide"] = [Trait.Wide],
+        ["tall"] = [Trait.Tall],
+        ["scale"] = [Trait.Wide, Trait.Tall],
+        ["fade"] = [Trait.Opacity],
     };
 
     private readonly List<Wave> waves = [];
@@ -52,10 +55,10 @@ internal sealed class Motion
         float Setting(string word, float usual) => phrases.Find(phrase => phrase.Word == word)?.One() ?? usual;
         foreach (var phrase in phrases.Where(phrase => phrase.Word is not ("phase" or "rate")))
         {
-            if (!channels.TryGetValue(phrase.Word, out var moved) || phrase.Numbers.Count == 0)
-                throw text.Error($"'{phrase.Word}' is not one of {string.Join(", ", channels.Keys)}, phase or rate with its numbers");
+            if (!traits.TryGetValue(phrase.Word, out var moved) || phrase.Numbers.Count == 0)
+                throw text.Error($"'{phrase.Word}' is not one of {string.Join(", ", traits.Keys)}, phase or rate with its numbers");
             float[] points = [.. phrase.Numbers.Select(number => phrase.Word is "x" or "y" ? number * proportion : number)];
-            waves.AddRange(moved.Select(channel => new Wave(Pose.IndexOf(bone, channel), points, Setting("rate", 1), Setting("phase", 0), phrase.Word == "spin")));
+            waves.AddRange(moved.Select(trait => new Wave(Pose.IndexOf(bone, trait), points, Setting("rate", 1), Setting("phase", 0), phrase.Word == "spin")));
         }
     }
 

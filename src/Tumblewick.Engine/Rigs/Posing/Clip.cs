@@ -1,6 +1,8 @@
-namespace Tumblewick.Engine.Rigs;
+using Tumblewick.Engine.Rigs.Anatomy;
 
-/// <summary>One channel's way to a new value, lifted in the middle by <paramref name="Arc"/>.</summary>
+namespace Tumblewick.Engine.Rigs.Posing;
+
+/// <summary>One trait's way to a new value, lifted in the middle by <paramref name="Arc"/>.</summary>
 internal readonly record struct Change(int Index, float Start, float Duration, float From, float To, Ease Ease, float Arc)
 {
     public float At(float time)
@@ -35,12 +37,12 @@ internal sealed record Clip(string Name, float Length, float Blend, Ease BlendEa
         var to = new Pose(values);
         foreach (var bone in Bones)
         {
-            if (bone.Group == BoneGroup.Kept && from[bone, Channel.Part] != to[bone, Channel.Part])
+            if (bone.Group == BoneGroup.Kept && from[bone, Trait.Part] != to[bone, Trait.Part])
                 continue;
             // The short way round, so that a somersault is not unwound.
-            from[bone, Channel.Turn] = to[bone, Channel.Turn] + MathF.IEEERemainder(from[bone, Channel.Turn] - to[bone, Channel.Turn], 360);
-            for (var channel = Channel.X; channel < Channel.Order; channel++)
-                to[bone, channel] = float.Lerp(from[bone, channel], to[bone, channel], share);
+            from[bone, Trait.Turn] = to[bone, Trait.Turn] + MathF.IEEERemainder(from[bone, Trait.Turn] - to[bone, Trait.Turn], 360);
+            for (var trait = Trait.X; trait < Trait.Order; trait++)
+                to[bone, trait] = float.Lerp(from[bone, trait], to[bone, trait], share);
         }
     }
 }

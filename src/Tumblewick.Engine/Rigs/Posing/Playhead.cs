@@ -1,7 +1,7 @@
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Posing;
 
 /// <summary>How far a clip has played. The default stands for a figure at rest.</summary>
-internal struct Playback(Clip clip, bool loops)
+internal struct Playhead(Clip clip, bool loops)
 {
     public Clip? Clip { get; } = clip;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Notation;
 
 /// <summary>A word with the numbers that follow it, as in "turn 45". Numbers that open a text have the empty word.</summary>
 internal sealed record Phrase(Node Place, string Word, List<float> Numbers)

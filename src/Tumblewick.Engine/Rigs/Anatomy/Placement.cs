@@ -1,4 +1,6 @@
-namespace Tumblewick.Engine.Rigs;
+using Tumblewick.Engine.Rigs.Posing;
+
+namespace Tumblewick.Engine.Rigs.Anatomy;
 
 /// <summary>Where a posed bone has come to, and the opacity and tint that it has gathered from the bones above it.</summary>
 /// <param name="Matrix">From the figure at rest to the posed figure, in SVG pixels.</param>
@@ -19,14 +21,14 @@ internal readonly record struct Placement(Matrix3x2 Matrix, float Opacity, Vecto
         else if (bone.IsUpright)
             above = new(Matrix3x2.CreateScale(mirrored ? -1 : 1, 1, bone.Joint) * Matrix3x2.CreateTranslation(above.Shift(bone) - new Vector2(0, bone.Above)), above.Opacity, default);
         var own = Matrix3x2.CreateTranslation(-bone.Joint)
-            * Matrix3x2.CreateScale(pose[bone, Channel.Wide], pose[bone, Channel.Tall])
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(pose[bone, Channel.Turn]))
+            * Matrix3x2.CreateScale(pose[bone, Trait.Wide], pose[bone, Trait.Tall])
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(pose[bone, Trait.Turn]))
             * Matrix3x2.CreateTranslation(bone.Joint + pose.Move(bone));
-        var wash = new Vector4(pose[bone, Channel.Red], pose[bone, Channel.Green], pose[bone, Channel.Blue], pose[bone, Channel.Tint]);
+        var wash = new Vector4(pose[bone, Trait.Red], pose[bone, Trait.Green], pose[bone, Trait.Blue], pose[bone, Trait.Tint]);
         // Eyes that stay bright in a sooty face go on acting.
         if (bone.Group != BoneGroup.Face)
             wash += above.Wash * (1 - wash.W);
-        return new(own * above.Matrix, above.Opacity * Math.Clamp(pose[bone, Channel.Opacity], 0, 1), wash);
+        return new(own * above.Matrix, above.Opacity * Math.Clamp(pose[bone, Trait.Opacity], 0, 1), wash);
     }
 
     private static Placement Ground(Bone bone, in Placement caster)

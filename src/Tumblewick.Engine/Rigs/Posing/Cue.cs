@@ -1,4 +1,4 @@
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Posing;
 
 /// <summary>An event of a clip: raised once at <paramref name="Time"/>, or by a running motion that far into each of its periods.</summary>
 internal readonly record struct Cue(string Name, float Time, MotionRun? Run = null)

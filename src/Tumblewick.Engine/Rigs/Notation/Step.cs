@@ -1,4 +1,4 @@
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Notation;
 
 /// <summary>A moment of a clip, with what is written for it: its own settings last, after those of any clip it borrows.</summary>
 internal sealed record Step(float Time, List<(Node Settings, Source Source)> Layers)

@@ -1,4 +1,4 @@
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Notation;
 
 /// <summary>The files of one rig in a figure's line of descent.</summary>
 /// <param name="Files">The rig's own file first, then those of its folder.</param>

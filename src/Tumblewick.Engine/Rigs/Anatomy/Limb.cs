@@ -1,4 +1,6 @@
-namespace Tumblewick.Engine.Rigs;
+using Tumblewick.Engine.Rigs.Notation;
+
+namespace Tumblewick.Engine.Rigs.Anatomy;
 
 /// <summary>An arm or a leg: two strokes under one outline, from a point on one bone to the joint of another.</summary>
 internal sealed record Limb(Bone On, Vector2 From, Vector2 Via, Vector2 Widths, Node Upper, Node Lower)

@@ -1,4 +1,6 @@
-namespace Tumblewick.Engine.Rigs;
+using Tumblewick.Engine.Rigs.Notation;
+
+namespace Tumblewick.Engine.Rigs.Anatomy;
 
 /// <summary>The pictures of a part, shown in turn, and the point in them that sits on the bone's joint.</summary>
 internal sealed record PartArt(Picture[] Frames, Vector2 Pivot);

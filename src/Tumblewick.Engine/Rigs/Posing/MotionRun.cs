@@ -1,4 +1,4 @@
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Posing;
 
 /// <summary>A motion as one clip uses it: from when to when, how strongly and how fast.</summary>
 internal sealed record MotionRun(Motion Motion, float Strength, float Speed, float Start, float FadeIn)

@@ -1,4 +1,4 @@
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Notation;
 
 /// <summary>A pose, face, motion or clip as it is written.</summary>
 internal sealed record Definition(Node Name, Node Body, Source Source, bool IsShared);

@@ -1,6 +1,9 @@
-namespace Tumblewick.Engine.Rigs;
+using Tumblewick.Engine.Rigs.Anatomy;
+using Tumblewick.Engine.Rigs.Posing;
 
-/// <summary>The state that a clip's steps have asked for so far: every channel's goal, and the motions that run.</summary>
+namespace Tumblewick.Engine.Rigs.Notation;
+
+/// <summary>The state that a clip's steps have asked for so far: every trait's goal, and the motions that run.</summary>
 internal sealed class Stance(Figure figure, float[] rest)
 {
     public float[] Values { get; } = [.. rest];
@@ -12,15 +15,15 @@ internal sealed class Stance(Figure figure, float[] rest)
 
     private Pose Pose => new(Values);
 
-    /// <summary>The channels of a figure that plays nothing.</summary>
+    /// <summary>The traits of a figure that plays nothing.</summary>
     public static float[] AtRest(Figure figure, List<Source> line)
     {
-        var stance = new Stance(figure, new float[figure.Skeleton.Bones.Length * Pose.Channels]);
+        var stance = new Stance(figure, new float[figure.Skeleton.Bones.Length * Pose.Traits]);
         foreach (var bone in figure.Skeleton.Bones)
         {
             stance.Pose.Straighten(bone);
-            stance.Pose[bone, Channel.Order] = bone.Order;
-            stance.Pose[bone, Channel.Part] = figure.Parts.Usual(bone);
+            stance.Pose[bone, Trait.Order] = bone.Order;
+            stance.Pose[bone, Trait.Part] = figure.Parts.Usual(bone);
         }
         foreach (var source in line)
             foreach (var (bone, text) in source.Main["rest"]?.Entries ?? [])
@@ -56,8 +59,8 @@ internal sealed class Stance(Figure figure, float[] rest)
 
     private void Reset(BoneGroup group)
     {
-        foreach (var start in figure.Skeleton.Bones.Where(bone => bone.Group == group).Select(bone => Pose.IndexOf(bone, Channel.X)))
-            Array.Copy(rest, start, Values, start, Pose.Channels);
+        foreach (var start in figure.Skeleton.Bones.Where(bone => bone.Group == group).Select(bone => Pose.IndexOf(bone, Trait.X)))
+            Array.Copy(rest, start, Values, start, Pose.Traits);
     }
 
     private void Set(Bone bone, Node text, Source source)
@@ -69,32 +72,32 @@ internal sealed class Stance(Figure figure, float[] rest)
             {
                 case "": Move(bone, phrase.Two() * source.Proportion); break;
                 case "at": Move(bone, (phrase.Two() - source.Joints.GetValueOrDefault(bone.Name, bone.Joint)) * source.Proportion); break;
-                case "turn": pose[bone, Channel.Turn] = phrase.One(); break;
-                case "scale": (pose[bone, Channel.Wide], pose[bone, Channel.Tall]) = phrase.Numbers is [var both] ? (both, both) : (phrase.Two().X, phrase.Two().Y); break;
-                case "fade": pose[bone, Channel.Opacity] = phrase.One(); break;
-                case "bend": pose[bone, Channel.Bend] = phrase.One(); break;
-                case "z": pose[bone, Channel.Order] = phrase.One(); break;
+                case "turn": pose[bone, Trait.Turn] = phrase.One(); break;
+                case "scale": (pose[bone, Trait.Wide], pose[bone, Trait.Tall]) = phrase.Numbers is [var both] ? (both, both) : (phrase.Two().X, phrase.Two().Y); break;
+                case "fade": pose[bone, Trait.Opacity] = phrase.One(); break;
+                case "bend": pose[bone, Trait.Bend] = phrase.One(); break;
+                case "z": pose[bone, Trait.Order] = phrase.One(); break;
                 case "arc": Arcs[bone] = phrase.One() * source.Proportion; break;
                 case "tint": Tint(bone, phrase); break;
                 default: Show(bone, phrase, source); break;
             }
     }
 
-    private void Move(Bone bone, Vector2 by) => (Pose[bone, Channel.X], Pose[bone, Channel.Y]) = (by.X, by.Y);
+    private void Move(Bone bone, Vector2 by) => (Pose[bone, Trait.X], Pose[bone, Trait.Y]) = (by.X, by.Y);
 
     private void Tint(Bone bone, Phrase phrase)
     {
         var (colour, amount) = phrase.Colour == "none" ? (Color.Black, 0) : (Color.Read(phrase.Place.WithText(phrase.Colour ?? "")), phrase.One());
-        (Pose[bone, Channel.Red], Pose[bone, Channel.Green], Pose[bone, Channel.Blue], Pose[bone, Channel.Tint]) =
+        (Pose[bone, Trait.Red], Pose[bone, Trait.Green], Pose[bone, Trait.Blue], Pose[bone, Trait.Tint]) =
             (colour.R * amount, colour.G * amount, colour.B * amount, amount);
     }
 
     private void Show(Bone bone, Phrase phrase, Source source)
     {
         var part = figure.Parts.Require(bone, phrase.Place.WithText(phrase.Word));
-        if (bone.Group == BoneGroup.Kept && part != 0 && part != Pose[bone, Channel.Part] && phrase.Word != bone.Name)
+        if (bone.Group == BoneGroup.Kept && part != 0 && part != Pose[bone, Trait.Part] && phrase.Word != bone.Name)
             Pose.Straighten(bone);
-        Pose[bone, Channel.Part] = part;
+        Pose[bone, Trait.Part] = part;
         if (phrase.Numbers.Count > 0)
             Move(bone, phrase.Two() * source.Proportion);
     }

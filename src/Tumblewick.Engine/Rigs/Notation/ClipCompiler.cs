@@ -1,6 +1,9 @@
-namespace Tumblewick.Engine.Rigs;
+using Tumblewick.Engine.Rigs.Anatomy;
+using Tumblewick.Engine.Rigs.Posing;
 
-/// <summary>Turns a clip's steps into changes of single channels, runs of motions and cues.</summary>
+namespace Tumblewick.Engine.Rigs.Notation;
+
+/// <summary>Turns a clip's steps into changes of single traits, runs of motions and cues.</summary>
 internal sealed class ClipCompiler(Figure figure)
 {
     private const float UsualBlend = 0.2f;
@@ -27,11 +30,15 @@ internal sealed class ClipCompiler(Figure figure)
                 AddChanges(bone, step, before);
             Accompany(step, step.Duration);
         }
-        var length = steps.Count > 1 ? steps.Max(step => step.Time + step.Duration)
-            : stance.Motions.Where(name => name.Text != Still).Select(name => running[name.Text]).Max(run => (float?)run.Motion.Period / run.Speed) ?? 1;
+        var length = steps.Count > 1 ? steps.Max(step => step.Time + step.Duration) : NaturalLength();
         return new(definition.Name.Text, Math.Max(length, 0.01f), steps[0].Setting("over")?.Number ?? UsualBlend, steps[0].Ease ?? Ease.InOut,
             figure.Skeleton.Bones, opening, [.. changes], [.. runs], [.. cues]);
     }
+
+    /// <summary>A round of the slowest motion; a second if there is none, or only a quiver.</summary>
+    private float NaturalLength() =>
+        stance.Motions.Where(name => name.Text != Still).Select(name => running[name.Text]).Max(run => (float?)run.Motion.Period / run.Speed)
+            is > 0.4f and var round ? round : 1;
 
     private void Enter(Step step, int depth)
     {
@@ -45,17 +52,17 @@ internal sealed class ClipCompiler(Figure figure)
 
     private void AddChanges(Bone bone, Step step, float[] before)
     {
-        var part = Pose.IndexOf(bone, Channel.Part);
+        var part = Pose.IndexOf(bone, Trait.Part);
         var appears = bone.Group == BoneGroup.Kept && before[part] != stance.Values[part];
         var flies = stance.Arcs.TryGetValue(bone, out var arc);
-        for (var channel = Channel.X; channel <= Channel.Part; channel++)
+        for (var trait = Trait.X; trait <= Trait.Part; trait++)
         {
-            var index = Pose.IndexOf(bone, channel);
-            var lift = channel == Channel.Y ? arc : 0;
+            var index = Pose.IndexOf(bone, trait);
+            var lift = trait == Trait.Y ? arc : 0;
             if (before[index] == stance.Values[index] && lift == 0 && !appears)
                 continue;
             var from = changes.FindLastIndex(change => change.Index == index) is >= 0 and var last ? changes[last].At(step.Time) : before[index];
-            var duration = appears || channel >= Channel.Order ? 0 : step.Duration;
+            var duration = appears || trait >= Trait.Order ? 0 : step.Duration;
             changes.Add(new(index, step.Time, duration, from, stance.Values[index], step.Ease ?? (flies ? Ease.Linear : Ease.InOut), lift));
         }
     }

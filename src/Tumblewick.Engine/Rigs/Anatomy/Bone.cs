@@ -1,4 +1,4 @@
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Anatomy;
 
 /// <summary>What puts a bone back to rest.</summary>
 internal enum BoneGroup

@@ -1,4 +1,4 @@
-namespace Tumblewick.Engine.Rigs;
+namespace Tumblewick.Engine.Rigs.Anatomy;
 
 /// <summary>Something a bone shows: a name in the figure's sheets, or a picture from elsewhere.</summary>
 internal sealed record Part(Bone Bone, string Name)
@@ -21,6 +21,9 @@ internal sealed class PartList(Outfit plain)
 
     /// <summary>The part named after a bone, which a figure or a skin is free not to draw.</summary>
     public int Usual(Bone bone) => Number(bone, bone.Name);
+
+    /// <summary>What a bone shows in a blink, if the figure draws it.</summary>
+    public Part Closed(Bone bone) => this[Number(bone, "closed")]!;
 
     public int Require(Bone bone, Node name)
     {
