@@ -1,0 +1,119 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Tests.Rigs;
+
+public sealed class RigTests : EngineTest
+{
+    private const string Clips = """
+        extends: Wick
+        clips:
+          knock: [{event: start}, {t: 0.5, event: knock}, {t: 1}]
+          away: [{}, {t: 0, root: 200 0, over: 1, ease: linear}]
+          sooty: {add: burnt}
+        """;
+
+    private readonly Rig rig;
+    private readonly List<string> heard = [];
+
+    public RigTests() => rig = SceneObject.Create("Hero").Add(new Rig { Figure = Figure.Parse(Clips) });
+
+    [Theory]
+    [InlineData(false, 0, 0.5f)]
+    [InlineData(false, 0.5f, 1)]
+    [InlineData(true, 0, 0.5f)]
+    public void AQueuedClipWaitsForTheEndOfTheRoundAndItsDelay(bool loop, float delay, float wait)
+    {
+        rig.Play("knock", loop);
+        Seconds(loop ? 2.5f : 0.5f);
+        rig.ThenLoop("idle", delay);
+        Seconds(wait - 0.05f);
+        Assert.Equal("knock", rig.Current);
+        Seconds(0.1f);
+        Assert.Equal("idle", rig.Current);
+    }
+
+    [Theory]
+    [InlineData("knock", false, "start knock")]
+    [InlineData("knock", true, "start knock start knock")]
+    [InlineData("walk", true, "leg leg leg leg leg")]
+    public void EventsAreRaisedOnceInEachRound(string clip, bool loop, string expected)
+    {
+        rig.Event += heard.Add;
+        rig.Play(clip, loop);
+        Seconds(1.7f);
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void AClipPlayedByAListenerReplacesTheQueue()
+    {
+        rig.Event += _ => rig.Loop("idle");
+        rig.Once("knock").ThenLoop("walk");
+        Seconds(3);
+        Assert.Equal("idle", rig.Current);
+    }
+
+    [Fact]
+    public void AnUnknownClipOrSkinIsLoggedAndPlayGoesOn()
+    {
+        rig.Loop("walk").Once("juggle").Skin = "99";
+        Assert.Equal("walk", rig.Current);
+        Assert.Collection(Log.TakeErrors(), error => Assert.Contains("'juggle'", error), error => Assert.Contains("'99'", error));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, -1)]
+    public void TheRootTravelsTheWayTheFigureFacesAndBlendsBack(bool flip, float side)
+    {
+        rig.Flip = flip;
+        rig.Once("away");
+        Seconds(1);
+        Assert.True(IsDrawnAt(2 * side) && !IsDrawnAt(0));
+        rig.Loop("idle");
+        Seconds(0.1f);
+        Assert.True(IsDrawnAt(side));
+        Seconds(0.2f);
+        Assert.True(IsDrawnAt(0) && !IsDrawnAt(side));
+    }
+
+    [Fact]
+    public void ATintColoursOnlyItsOwnFigure()
+    {
+        var plain = ChestAt(0);
+        SceneObject.Create("Twin").Add(new Rig { Figure = rig.Figure, Offset = new(2, 0) });
+        rig.Once("sooty");
+        Assert.True(ChestAt(0).Green < plain.Green / 2);
+        Assert.InRange(ChestAt(2).Green - plain.Green, -2, 2);
+    }
+
+    [Fact]
+    public void PlayingAndDrawingAllocateNothing()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        var canvas = surface.Canvas;
+        rig.Event += _ => { };
+        rig.Loop("run_scared");
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 240; frame++)
+            {
+                Runtime.Step();
+                Screen.Draw(canvas, new(0, 0, 90, 160));
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Allocated();
+        Assert.Equal(0, Allocated());
+    }
+
+    private static bool IsDrawnAt(float x) => ChestAt(x) != SKColors.Black;
+
+    private static SKColor ChestAt(float x)
+    {
+        using var image = Screen.Capture(1000);
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel((bitmap.Width / 2) + (int)(x * 100) + 8, 500 - 72);
+    }
+}
