@@ -103,8 +103,12 @@ public sealed class Player
     /// <summary>Spreads or closes two fingers about a world point by a factor.</summary>
     public void Pinch(Vector2 world, float factor, float seconds)
     {
-        var middle = Camera.WorldToScreen(world);
-        RequireInReach(middle);
+        RequireInReach(Camera.WorldToScreen(world));
+        PinchScreen(Camera.WorldToScreen(world), factor, seconds);
+    }
+
+    public void PinchScreen(Vector2 middle, float factor, float seconds)
+    {
         for (int frame = 0, last = Frames(seconds) + 2; frame <= last; frame++)
         {
             var reach = new Vector2(0.7f * float.Lerp(1, factor, Math.Clamp((frame - 2f) / (last - 3), 0, 1)), 0);

@@ -17,5 +17,6 @@ public sealed record LevelProof(IReadOnlyList<Node> Solution, IReadOnlyList<Node
     public IEnumerable<int> Answers => Enumerable.Range(0, Solution.Count).Where(step => Solution[step].Text.StartsWith("answer ", StringComparison.Ordinal));
 
     /// <summary>The solution up to one of its answers, and in that one's place another picture.</summary>
-    public List<Node> WithWrongAnswer(int step, int picture) => [.. Solution.Take(step), Solution[step].WithText($"answer {picture}")];
+    public List<Node> WithWrongAnswer(int step, int? picture = null) =>
+        [.. Solution.Take(step), Solution[step].WithText($"answer {picture ?? (Solution[step].Text == "answer 0" ? 1 : 0)}")];
 }

@@ -35,7 +35,7 @@ public static class LevelSheet
     {
         var proof = LevelProof.Of(level);
         List<Take> takes = [new(level, proof.Solution, "win")];
-        takes.AddRange(proof.Answers.Select(step => new Take(level, proof.WithWrongAnswer(step, proof.Solution[step].Text == "answer 0" ? 1 : 0), "loss")));
+        takes.AddRange(proof.Answers.Select(step => new Take(level, proof.WithWrongAnswer(step), "loss")));
         if (proof.Blunder is { } blunder)
             takes.Add(new(level, blunder, "loss"));
 
