@@ -71,7 +71,7 @@ public sealed partial class Campaign
             return;
         player.Press("Home.OnClickShopSkin");
         player.Wait(1);
-        var cell = ShopPanel.Instane.buttons.First(button => button.item == skin);
+        var cell = ShopPanel.Instane.buttons[skin.id];
         player.Press(cell.Object.GetAllBelow<Button>().First(button => button.OnClick.Operations.Contains("ShopButton.OnClickBuyBtn")));
         player.Press("ShopPanel.Close");
         player.Wait(1);

@@ -14,12 +14,21 @@ public sealed class LevelPlay(Player player, int seed)
     public static LevelPlay Open(LevelId level, int seed = 1, Player? player = null)
     {
         player ??= new Player();
-        Headless.StartAtHome(player, seed, () =>
-        {
-            PrefInfo.SetAd(false);
-            PrefInfo.SetTotalUnlockedLevel(LevelManager.TotalLevels(GameMode.Choice), GameMode.Choice);
-            PrefInfo.SetTotalUnlockedLevel(level.Number, level.Mode);
-        });
+        StartGameAt(level, seed, player);
+        return Enter(level, seed, player);
+    }
+
+    /// <summary>Starts a game without ads in which the level is the next to be played.</summary>
+    public static void StartGameAt(LevelId level, int seed, Player player) => Headless.StartAtHome(player, seed, () =>
+    {
+        PrefInfo.SetAd(false);
+        PrefInfo.SetTotalUnlockedLevel(LevelManager.TotalLevels(GameMode.Choice), GameMode.Choice);
+        PrefInfo.SetTotalUnlockedLevel(level.Number, level.Mode);
+    });
+
+    /// <summary>Opens the level from the home screen.</summary>
+    public static LevelPlay Enter(LevelId level, int seed, Player player)
+    {
         Controller.Instance.PlayChallenge(level.Number, level.Mode);
         player.WaitFor("the level to open", () => GameState.IsInLevel, 6);
         return new LevelPlay(player, seed);

@@ -1,0 +1,55 @@
+using System.Reflection;
+using Tumblewick.Dev.Play;
+using Tumblewick.Dev.Proofs;
+
+namespace Tumblewick.Dev.Benchmarks;
+
+/// <summary>Measures the game: its standing cases, or any levels while their solutions are played.</summary>
+public static class Bench
+{
+    [Command("bench", "[MODE [N or A-B]...]")]
+    public static int Run(Arguments arguments)
+    {
+        var cases = arguments.Words.Count > 0
+            ? LevelId.Select(arguments).Select(level => (Name: level.ToString(), Run: (Func<string>)(() => Level(level))))
+            : typeof(Bench).Assembly.GetTypes().SelectMany(type => type.GetMethods())
+                .Where(method => method.IsDefined(typeof(BenchCaseAttribute)))
+                .Select(method => (method.Name, Run: method.CreateDelegate<Func<string>>()));
+        // By the time that anyone plays, the loader and the home screen have warmed the code up.
+        Home();
+        foreach (var (name, run) in cases)
+            Console.WriteLine($"{name,-14} {run()}");
+        return 0;
+    }
+
+    [BenchCase]
+    public static string Home()
+    {
+        var player = new Player();
+        Headless.StartAtHome(player, 1, () => { });
+        Controller.Instance.loadingObj.Show();
+        using var meter = new FrameMeter(player);
+        player.Step();
+        Controller.Instance.loadingObj.Hide();
+        player.Wait(10);
+        return meter.ToString();
+    }
+
+    [BenchCase]
+    public static string Story() => Level(new LevelId(GameMode.Choice, 1));
+
+    [BenchCase]
+    public static string Pipes() => Level(new LevelId(GameMode.Pipe, 70));
+
+    /// <summary>A level from the press on the home screen to its win screen.</summary>
+    public static string Level(LevelId level)
+    {
+        var solution = LevelProof.Of(level).Solution;
+        var player = new Player();
+        LevelPlay.StartGameAt(level, 1, player);
+        Screen.Capture().Dispose();
+        using var meter = new FrameMeter(player);
+        LevelPlay.Enter(level, 1, player).Expect(Outcome.Win, solution);
+        return meter.ToString();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tumblewick.Dev.Play;
+
+namespace Tumblewick.Dev.Benchmarks;
+
+/// <summary>Draws each frame that a player lets pass, in software at 540x960, and times it from the end of the one before.</summary>
+public sealed class FrameMeter : IDisposable
+{
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(540, 960));
+    private readonly List<double> milliseconds = new(1 << 14);
+    private readonly List<long> allocated = new(1 << 14);
+    private long lastTime = Stopwatch.GetTimestamp();
+    private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
+
+    public FrameMeter(Player player) => player.OnFrame = Measure;
+
+    /// <summary>The longest frame behind a cover: the one in which a level was loaded and first drawn.</summary>
+    public double LongestCovered { get; private set; }
+
+    public override string ToString() =>
+        $"frame p50 {Share(milliseconds, 0.5),5:0.0} ms  p99 {Share(milliseconds, 0.99),5:0.0} ms  worst {Share(milliseconds, 1),5:0.0} ms  "
+        + $"load {LongestCovered,4:0} ms  allocation p50 {Share(allocated, 0.5),5} B  memory {Environment.WorkingSet >> 20} MB";
+
+    public void Dispose() => surface.Dispose();
+
+    private static T Share<T>(List<T> samples, double share) => samples.Order().ElementAt((int)(share * (samples.Count - 1)));
+
+    private void Measure()
+    {
+        Screen.Draw(surface.Canvas, new SKRectI(0, 0, 540, 960));
+        var time = Stopwatch.GetElapsedTime(lastTime).TotalMilliseconds;
+        if (!GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn)
+        {
+            milliseconds.Add(time);
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - lastBytes);
+        }
+        else
+        {
+            LongestCovered = Math.Max(LongestCovered, time);
+        }
+        (lastTime, lastBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+    }
+}
