@@ -47,7 +47,7 @@ public abstract class LevelMap : Component
     public ChoiceLevelMap? HostLevel => isStage ? Object.Parent?.GetAbove<ChoiceLevelMap>() : null;
 
     /// <summary>The player has pulled a pin, cut a rope or tapped a block.</summary>
-    public virtual void OnDrag(IHintCheckPoint p) { }
+    public virtual void OnDrag(IHintCheckPoint? p) { }
 
     public virtual void ShowHint() { }
 

@@ -24,5 +24,5 @@ public abstract class PinLevelMap : LevelMap
         HandTut.Instance.Hide();
     }
 
-    public override void OnDrag(IHintCheckPoint p) => tutObj?.Hide();
+    public override void OnDrag(IHintCheckPoint? p) => tutObj?.Hide();
 }

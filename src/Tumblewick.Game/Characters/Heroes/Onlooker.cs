@@ -1,0 +1,18 @@
+namespace Tumblewick.Game.Characters;
+
+/// <summary>Wick beside a puzzle that he has no part in. He and the scene about him act out how it ends.</summary>
+public sealed class Onlooker : Component
+{
+    public required Rig anim;
+    public AuthoredEvent? onWin, onLose;
+
+    public static void Tell(LevelMap map, bool isWon) => map.content!.GetBelow<Onlooker>()?.React(isWon);
+
+    protected override void OnCreated() => anim.Skin = Character.HeroSkin;
+
+    private void React(bool isWon)
+    {
+        anim.Play(isWon ? "pin/win" : "pin/lose", loop: isWon);
+        (isWon ? onWin : onLose)?.Raise();
+    }
+}

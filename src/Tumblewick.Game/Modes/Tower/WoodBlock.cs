@@ -1,0 +1,37 @@
+namespace Tumblewick.Game.Modes.Tower;
+
+/// <summary>A block of a tower. After its first second a tap pops it and lava burns it.</summary>
+public sealed class WoodBlock : TapBlock
+{
+    /// <summary>Landing sounds.</summary>
+    public required AudioClip[] clips;
+
+    private double quietUntil;
+
+    protected override void OnFirstRun() => After(1, () => isActive = true);
+
+    protected override void OnPointerDown()
+    {
+        if (!isActive || LevelManager.Map is not TowerMode { canDestroy: true } tower)
+            return;
+        Destroy();
+        tower.OnDrag(null);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != "Magma" && !MetaballParticleClass.IsLava(other))
+            return;
+        EffectKinds.BurnAway(sr);
+        Destroy();
+    }
+
+    protected override void OnContactEnter(in Contact contact)
+    {
+        OnTriggerEnter(contact.Other);
+        if (contact.Tag is not ("Ground" or "Rock") || Clock.Time < quietUntil || MathF.Abs(contact.RelativeVelocity.Y) <= 0.5f)
+            return;
+        quietUntil = Clock.Time + 0.6f;
+        SoundManager.Instance.PlaySFX(clips);
+    }
+}
