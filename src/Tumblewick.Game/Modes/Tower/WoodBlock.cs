@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Modes.Tower;
 
 /// <summary>A block of a tower. After its first second a tap pops it and lava burns it.</summary>
-public sealed class WoodBlock : TapBlock
+public sealed class WoodBlock : Poppable
 {
     /// <summary>Landing sounds.</summary>
     public required AudioClip[] clips;

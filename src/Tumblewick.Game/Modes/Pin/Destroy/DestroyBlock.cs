@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Modes.Pin;
 
 /// <summary>A block of a destroy level.</summary>
-public sealed class DestroyBlock : TapBlock
+public sealed class DestroyBlock : Poppable
 {
     /// <summary>The hand that points at this block.</summary>
     public Animator? tut;

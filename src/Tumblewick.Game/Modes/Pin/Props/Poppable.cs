@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Modes.Pin;
 
-/// <summary>A block that bursts at a tap. An open settings panel takes the press before it gets here.</summary>
-public abstract class TapBlock : Component
+/// <summary>A block or a balloon that bursts at a tap. An open settings panel takes the press before it gets here.</summary>
+public abstract class Poppable : Component
 {
     public required AudioClip[] popSFXs;
 
