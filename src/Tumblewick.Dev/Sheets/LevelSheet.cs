@@ -33,20 +33,8 @@ public static class LevelSheet
 
     private static int Film(LevelId level, Arguments arguments, string file)
     {
-        var proof = LevelProof.Of(level);
-        List<Take> takes = [new(level, proof.Solution, "win")];
-        takes.AddRange(proof.Answers.Select(step => new Take(level, proof.WithWrongAnswer(step), "loss")));
-        if (proof.Blunder is { } blunder)
-            takes.Add(new(level, blunder, "loss"));
-
-        var sound = takes.Count(take => Try(take.Ending, take.Rehearse));
-        var stage = arguments.Number("stage", 0);
-        var only = arguments.Option("only");
-        var strips = takes.SelectMany(take => take.Strips())
-            .Where(strip => (stage == 0 || strip.Stage == stage) && (only is null || strip.Kind == only))
-            .OrderBy(strip => strip.Stage).ToList();
-
-        // Stories are cut to the band in which they play, so that more of them fits a page.
+        var (stage, only) = (arguments.Number("stage", 0), arguments.Option("only"));
+        var strips = Strips(level, out var isSound).FindAll(strip => (stage == 0 || strip.Stage == stage) && (only is null || strip.Kind == only));
         var cropped = strips.All(strip => strip.IsStory) && !arguments.Has("full");
         var height = arguments.Number("height", only is null ? 400 : 620);
         var columns = Math.Max(1, PageWidth * 16 / 9 / height);
@@ -54,18 +42,42 @@ public static class LevelSheet
         foreach (var strip in strips)
         {
             var count = arguments.Number("frames", only is null && (strip.Kind == "intro" || !strip.IsStory) ? columns : 12);
-            var first = strip.First + (int)(arguments.Number("from", 0f) * Clock.FramesPerSecond);
-            var last = Math.Min(strip.Last, strip.First + (int)(arguments.Number("to", 999f) * Clock.FramesPerSecond));
             sheet.NewRow();
-            strip.Take.Shoot([.. Enumerable.Range(0, count).Select(i => first + ((last - first) * i / Math.Max(1, count - 1)))], frame =>
-            {
-                var whole = Screen.Capture(height);
-                var showsAnswers = strip.Kind == "intro" && frame == last;
-                var band = showsAnswers ? new SkiaSharp.SKRectI(0, height * 38 / 100, whole.Width, height * 95 / 100) : new(0, height * 17 / 100, whole.Width, height * 74 / 100);
-                sheet.Add(cropped ? whole.Subset(band) : whole, $"{(strip.Stage > 0 ? $"{strip.Stage} " : "")}{strip.Kind} {(frame - strip.First) / 60f:0.0}s");
-            });
+            strip.Print(sheet, strip.Frames(count, arguments.Number("from", 0f), arguments.Number("to", 999f)), height, cropped, strip.Stage > 0 ? $"{strip.Stage} " : "");
         }
-        return sheet.Save(file) | (sound == takes.Count ? 0 : 1);
+        return sheet.Save(file) | (isSound ? 0 : 1);
+    }
+
+    /// <summary>Two rows for each story of several levels: its question and its win, and its loss.</summary>
+    [Command("sheet stories", "Choice (N or A-B)... [--height PIXELS] --out FILE")]
+    public static int Stories(Arguments arguments)
+    {
+        const int Columns = 8;
+        var (sheet, allSound) = (new Sheet(Columns), true);
+        foreach (var level in LevelId.Select(arguments))
+        {
+            foreach (var strip in Strips(level, out var isSound).Where(strip => strip.IsStory))
+            {
+                // The last second before a result screen shows nothing new.
+                var scene = strip with { Last = strip.Last - 50 };
+                int[] frames = strip.Kind == "intro" ? [strip.Last] : [.. scene.Frames(strip.Kind == "win" ? Columns : Columns + 1).Skip(1)];
+                strip.Print(sheet, frames, arguments.Number("height", 330), cropped: true, $"{level.Number}.{strip.Stage} ");
+                allSound &= isSound;
+            }
+            sheet.NewRow();
+        }
+        return sheet.Save(arguments.Require("out")) | (allSound ? 0 : 1);
+    }
+
+    /// <summary>The win and every loss of a level, by stage.</summary>
+    private static List<Strip> Strips(LevelId level, out bool isSound)
+    {
+        var proof = LevelProof.Of(level);
+        List<Take> takes = [new(level, proof.Solution, "win"), .. proof.Answers.Select(step => new Take(level, proof.WithWrongAnswer(step), "loss"))];
+        if (proof.Blunder is { } blunder)
+            takes.Add(new(level, blunder, "loss"));
+        isSound = takes.Count(take => Try(take.Ending, take.Rehearse)) == takes.Count;
+        return [.. takes.SelectMany(take => take.Strips()).OrderBy(strip => strip.Stage)];
     }
 
     private static bool Try(string what, Action play)

@@ -3,9 +3,6 @@ using Tumblewick.Dev.Proofs;
 
 namespace Tumblewick.Dev.Sheets;
 
-/// <summary>A stretch of a take, between two frame numbers.</summary>
-public sealed record Strip(Take Take, int Stage, string Kind, bool IsStory, int First, int Last);
-
 /// <summary>One way through a level. It is played once to learn when things happen; as a run repeats exactly, it can then be filmed.</summary>
 public sealed class Take(LevelId level, IReadOnlyList<Node> gestures, string ending)
 {
