@@ -29,15 +29,17 @@ public sealed class PinOrders(LevelId level, int seed)
     {
         if (known.Find(each => order.AsSpan().StartsWith(each.Start)).Result is { } same)
             return same;
-        var attempt = Play(order, seed, out var tried);
+        var attempt = Play(order, out var tried);
         known.Add(([.. order.Take(tried)], attempt));
         return attempt;
     }
 
     /// <summary>Plays an order afresh. A pin that jams is tried again after the others.</summary>
-    public Attempt Play(string[] order, int withSeed, out int tried)
+    public Attempt Play(string[] order) => Play(order, out _);
+
+    private Attempt Play(string[] order, out int tried)
     {
-        var play = LevelPlay.Open(level, withSeed);
+        var play = LevelPlay.Open(level, seed);
         var (waiting, pulled) = (new Queue<string>(order), new List<string>());
         PinGestures.AwaitCalm(play.Player);
         for (tried = 0; tried < order.Length * order.Length && !PinGestures.IsOver && waiting.TryDequeue(out var name); tried++)

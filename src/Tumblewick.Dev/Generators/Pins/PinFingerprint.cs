@@ -11,11 +11,13 @@ public static class PinFingerprint
     };
 
     /// <summary>The files of all pin levels and stages.</summary>
-    public static IEnumerable<string> Files => ContentFiles.List("levels/Block", "*.yaml").Concat(ContentFiles.List("prefabs/pin/stages", "*.yaml"))
-        .Where(file => ContentFiles.ReadYaml(file)["prefab"]?.Text is "pin/Level" or "pin/Stage");
+    public static IEnumerable<string> Files => ContentFiles.List("levels/Block").Concat(ContentFiles.List("prefabs/pin/stages")).Where(IsPinPuzzle);
+
+    public static bool IsPinPuzzle(string file) =>
+        ContentFiles.ReadYaml(file) is var level && level["prefab"]?.Text is "pin/Level" or "pin/GoldLevel" or "pin/Stage" && Of(level).Contains("pin/Pin/");
 
     public static string Of(Node level) =>
-        string.Join(' ', level.Require("/Map/Dynamic").Entries.Select(entry => entry.Value).Where(thing => thing.IsMap && thing["prefab"] is not null).Select(Mark).Order());
+        string.Join(' ', (level["/Map/Dynamic"]?.Entries ?? []).Select(entry => entry.Value).Where(thing => thing.IsMap && thing["prefab"] is not null).Select(Mark).Order());
 
     private static string Mark(Node thing)
     {

@@ -9,7 +9,10 @@ public static class PinJudge
 {
     private const int FirstLook = 9;
     private const int MostOrders = 40;
+    private const int MostDecoys = 1;
     private const float MostWins = 0.34f;
+
+    private static readonly int[] ProofSeeds = [1, 11, 21, 31];
 
     /// <summary>The level whose place a draft takes while it is played.</summary>
     private static readonly LevelId Slot = new(GameMode.Block, 1);
@@ -23,7 +26,7 @@ public static class PinJudge
             if (Search(leastPulls) is not var (solution, blunder))
                 return null;
             var file = ContentFiles.Drafts[Slot.File] = draft.Write("pin/Level", solution, blunder);
-            return Prover.Fault(Slot, 1) is null && Prover.Fault(Slot, 11) is null ? file : null;
+            return ProofSeeds.All(seed => Prover.Fault(Slot, seed) is null) ? file : null;
         }
         finally
         {
@@ -42,10 +45,19 @@ public static class PinJudge
             if (isShortCut || attempts[^1].Pulls.Length == 0 || (attempts.Count == FirstLook && Share(Outcome.Win) > 0.6f))
                 return null;
         }
-        return Share(Outcome.Win) is > 0 and <= MostWins && Share(Outcome.Lose) > 0.5f ? (Shortest(Outcome.Win), Shortest(Outcome.Lose)) : null;
+        if (Share(Outcome.Win) is 0 or > MostWins || Share(Outcome.Lose) <= 0.5f)
+            return null;
+        var solution = Trim(orders, Shortest(Outcome.Win));
+        return solution.Length >= Math.Max(leastPulls, orders.Pins.Length - MostDecoys) ? (solution, Shortest(Outcome.Lose)) : null;
 
         float Share(Outcome outcome) => attempts.Count(attempt => attempt.Outcome == outcome) / (float)attempts.Count;
 
         string[] Shortest(Outcome outcome) => attempts.Where(attempt => attempt.Outcome == outcome).MinBy(attempt => attempt.Pulls.Length)!.Pulls;
     }
+
+    /// <summary>Leaves out the pulls that a win does not need.</summary>
+    private static string[] Trim(PinOrders orders, string[] pulls) =>
+        pulls.Select(spare => orders.Play([.. pulls.Except([spare])])).FirstOrDefault(attempt => attempt.Outcome == Outcome.Win) is { } shorter
+            ? Trim(orders, shorter.Pulls)
+            : pulls;
 }
