@@ -13,6 +13,7 @@ public static class PinJudge
     private const float MostWins = 0.34f;
 
     private static readonly int[] ProofSeeds = [1, 11, 21, 31];
+    private static readonly int[] Pauses = [2, 5, 9];
 
     /// <summary>The level whose place a draft takes while it is played.</summary>
     private static readonly LevelId Slot = new(GameMode.Block, 1);
@@ -26,7 +27,7 @@ public static class PinJudge
             if (Search(leastPulls) is not var (solution, blunder))
                 return null;
             var file = ContentFiles.Drafts[Slot.File] = draft.Write("pin/Level", solution, blunder);
-            return ProofSeeds.All(seed => Prover.Fault(Slot, seed) is null) ? file : null;
+            return ForgivesDawdling(solution) && ProofSeeds.All(seed => Prover.Fault(Slot, seed) is null) ? file : null;
         }
         finally
         {
@@ -54,6 +55,14 @@ public static class PinJudge
 
         string[] Shortest(Outcome outcome) => attempts.Where(attempt => attempt.Outcome == outcome).MinBy(attempt => attempt.Pulls.Length)!.Pulls;
     }
+
+    /// <summary>A win that is a race, or a lucky bounce of someone on the move, cannot be reasoned out.</summary>
+    private static bool ForgivesDawdling(string[] solution) => Pauses.All(pause =>
+    {
+        var play = LevelPlay.Open(Slot, seed: pause);
+        play.Perform(solution.SelectMany(pin => Node.Parse($"[pull {pin}, wait {pause}]").Items));
+        return play.AwaitOutcome(10) == Outcome.Win;
+    });
 
     /// <summary>Leaves out the pulls that a win does not need.</summary>
     private static string[] Trim(PinOrders orders, string[] pulls) =>

@@ -13,28 +13,29 @@ public sealed class Vessel
 
     private readonly Random dice;
 
+    /// <summary>The height of the roof's ridge; 0 leaves the top open.</summary>
+    private readonly float roof;
+
     /// <summary>The two sides of the outer wall, from the floor up.</summary>
     private readonly List<Vector2> left = [new(-Side, Floor)], right = [new(Side, Floor)];
 
     public Vessel(Random dice)
     {
         this.dice = dice;
+        roof = Pick(0, 0, Brim, Brim + 0.3f);
         AddRooms();
         AddHoppers(AddShaft());
-        IsRoofed = dice.Next(3) == 0;
     }
 
     public static Vector2 HeroFloor => new(-1.4f, Floor);
 
-    public IEnumerable<Vector2> Shell => Enumerable.Reverse(left).Concat(right).Concat(IsRoofed ? [left[^1]] : []);
+    public IEnumerable<Vector2> Shell => Enumerable.Reverse(left).Concat(right).Concat(roof > 0 ? [new(0, roof), left[^1]] : []);
 
     public List<Vector2[]> Walls { get; } = [];
 
     public List<Bolt> Bolts { get; } = [];
 
     public List<Chamber> Chambers { get; } = [];
-
-    private bool IsRoofed { get; }
 
     private float Pick(params float[] choices) => choices[dice.Next(choices.Length)];
 
@@ -103,8 +104,9 @@ public sealed class Vessel
             return;
         }
         var (width, height) = throat == Throat ? (Pick(1.45f, 1.7f, Side), Pick(1.5f, 1.7f)) : (Pick(1.45f, 1.6f), 1.75f);
-        AddToBoth([new(Shaft, throat), new(width, height), new(width, Brim)]);
-        Walls.Add([new(0, Brim), new(0, height)]);
+        var belly = width < Side ? Pick(0, 0.25f) : 0;
+        AddToBoth([new(Shaft, throat), new(width, height), .. belly > 0 ? [new(width + belly, 2.55f)] : (Vector2[])[], new(width - belly, Brim)]);
+        Walls.Add([new(0, Math.Max(roof, Brim)), new(0, height)]);
         foreach (var (name, side) in new[] { ("NearHopper", -1), ("FarHopper", 1) })
         {
             Bolts.Add(new(name, new(side * width, height), new(side * 0.04f, height)));

@@ -65,8 +65,8 @@ public sealed class PinRuleTests : PinTest
         var play = LevelPlay.Open(new(GameMode.Block, 15));
         var coins = InUse(GoldSpawner.Instance);
         play.Expect(Outcome.Lose, Gestures("pull Gold"));
-        GameController.Instance.Retry();
-        play.Player.Wait(1);
+        play.Player.Press("ResultPanelFail.Retry");
+        play.Player.Wait(3);
         Assert.Equal(coins, InUse(GoldSpawner.Instance));
 
         LevelManager.Map.DestroyCoin();

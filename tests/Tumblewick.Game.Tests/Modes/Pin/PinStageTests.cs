@@ -32,8 +32,8 @@ public sealed class PinStageTests : PinTest
         for (var round = 0; round < 2; round++)
         {
             play.Expect(Outcome.Lose, Gestures("stage 1, solve, stage 2, solve"));
-            GameController.Instance.Retry();
-            play.Player.Wait(1.5f);
+            play.Player.Press("ResultPanelFail.Retry");
+            play.Player.Wait(3);
             Assert.Equal((32, 0), (InUse(GoldSpawner.Instance), InUse(MagmaSpawner.Instance)));
         }
     }

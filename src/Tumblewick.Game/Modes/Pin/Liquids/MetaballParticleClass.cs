@@ -57,6 +57,9 @@ public sealed class MetaballParticleClass : Component
             RockSpawner.Instance.GenRock(Object);
     }
 
+    // Drops of one size lock into a crystal and stand in a mound; mixed sizes find their level.
+    protected override void OnCreated() => Object.LocalScale = new(Rng.Range(0.8f, 1.15f));
+
     protected override void OnFirstRun()
     {
         if (Rng.Value > (isMagma ? 0.8f : 0.75f))
