@@ -30,7 +30,8 @@ public enum Place
 
 /// <summary>A space in a vessel that holds one thing.</summary>
 /// <param name="Floor">The middle of the line that the thing stands on.</param>
-public sealed record Chamber(Place Place, Vector2 Floor)
+/// <param name="Pin">The name of the pin that is its floor.</param>
+public sealed record Chamber(Place Place, Vector2 Floor, string? Pin = null)
 {
     public Piece? Holds { get; set; }
 }

@@ -24,7 +24,9 @@ public static class GeneratePins
         foreach (var batch in seeds.Chunk(Batch * jobs).TakeWhile(_ => files.Count > 0))
             foreach (var (seed, answer) in batch.Zip(Workers.Map([.. batch.Select(seed => $"{seed}")], jobs, "generate-pins-worker", "--pulls", $"{pulls}")))
             {
-                if (answer is null or Rejected || !taken.Add(Print(seed)))
+                if (answer is null)
+                    throw new UsageException($"The judging of seed {seed} broke off.");
+                if (answer == Rejected || !taken.Add(Print(seed)))
                     continue;
                 Save(files.Dequeue(), $"# Generated from seed {seed}.\n" + answer.Replace('|', '\n').Replace("pin/Level", isStage ? "pin/Stage" : "pin/Level"));
                 if (files.Count == 0)

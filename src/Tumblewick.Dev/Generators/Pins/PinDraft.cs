@@ -20,6 +20,10 @@ public sealed class PinDraft
 
     public string[] Pins => [.. vessel.Bolts.Select(bolt => bolt.Name)];
 
+    /// <summary>Whether something that neither pours nor rolls would land on the ramp, where nobody can tell if it will stay or slide.</summary>
+    public bool Snags(string[] pulls) => Pins.Contains("Ramp") && pulls.TakeWhile(pin => pin != "Ramp")
+        .Any(pin => vessel.Chambers.Find(chamber => chamber.Pin == pin)?.Holds?.Prefab is "Weight" or "Sword" or "Chest" or "Spider");
+
     /// <summary>The level's file. The pins that win come first, for the hint hand, and a dot on the next one's name stops it there.</summary>
     public string Write(string prefab, string[] solution, string[]? blunder = null)
     {
@@ -50,6 +54,8 @@ public sealed class PinDraft
     {
         List<Piece> cast = [.. Piece.Goals[dice.Next(Piece.Goals.Length)].Union(Piece.Troubles[dice.Next(Piece.Troubles.Length)])];
         if (vessel.Bolts.Count is < 3 or > 5 || !cast.All(piece => Put(piece, vessel.Chambers, dice)))
+            return false;
+        if (Pins.Contains("FarDoor") && vessel.Chambers.Exists(chamber => chamber is { Place: Place.Vault, Holds: null }))
             return false;
         // A pin with nothing on it would be no puzzle; only the shelf has a use of its own, as a place to mix things.
         var empty = vessel.Chambers.FindAll(chamber => chamber is { Holds: null, Place: Place.Hopper or Place.Loft });

@@ -24,7 +24,7 @@ public static class PinJudge
         try
         {
             ContentFiles.Drafts[Slot.File] = draft.Write("pin/Level", draft.Pins);
-            if (Search(leastPulls) is not var (solution, blunder))
+            if (Search(draft, leastPulls) is not var (solution, blunder))
                 return null;
             var file = ContentFiles.Drafts[Slot.File] = draft.Write("pin/Level", solution, blunder);
             return ForgivesDawdling(solution) && ProofSeeds.All(seed => Prover.Fault(Slot, seed) is null) ? file : null;
@@ -35,7 +35,7 @@ public static class PinJudge
         }
     }
 
-    private static (string[] Solution, string[] Blunder)? Search(int leastPulls)
+    private static (string[] Solution, string[] Blunder)? Search(PinDraft draft, int leastPulls)
     {
         var orders = new PinOrders(Slot, seed: 1);
         List<Attempt> attempts = [];
@@ -49,11 +49,13 @@ public static class PinJudge
         if (Share(Outcome.Win) is 0 or > MostWins || Share(Outcome.Lose) <= 0.5f)
             return null;
         var solution = Trim(orders, Shortest(Outcome.Win));
-        return solution.Length >= Math.Max(leastPulls, orders.Pins.Length - MostDecoys) ? (solution, Shortest(Outcome.Lose)) : null;
+        return solution.Length >= Math.Max(leastPulls, orders.Pins.Length - MostDecoys) && !draft.Snags(solution)
+            ? (solution, Shortest(Outcome.Lose))
+            : null;
 
         float Share(Outcome outcome) => attempts.Count(attempt => attempt.Outcome == outcome) / (float)attempts.Count;
 
-        string[] Shortest(Outcome outcome) => attempts.Where(attempt => attempt.Outcome == outcome).MinBy(attempt => attempt.Pulls.Length)!.Pulls;
+        string[] Shortest(Outcome outcome) => attempts.Where(attempt => attempt.Outcome == outcome).MinBy(attempt => (draft.Snags(attempt.Pulls), attempt.Pulls.Length))!.Pulls;
     }
 
     /// <summary>A win that is a race, or a lucky bounce of someone on the move, cannot be reasoned out.</summary>

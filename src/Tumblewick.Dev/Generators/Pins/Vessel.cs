@@ -54,11 +54,11 @@ public sealed class Vessel
     private float AddShaft()
     {
         var eaves = Ceiling - Pick(0, 0.15f, 0.3f);
-        var annex = dice.Next(6);
+        var annex = dice.Next(5);
         AddWing(left, -1, eaves, loft: annex == 0);
-        if (annex is 1 or 2)
+        if (annex == 1)
             return AddRamp();
-        AddWing(right, 1, eaves, loft: annex == 3);
+        AddWing(right, 1, eaves, loft: annex == 2);
         if (dice.Next(3) > 0)
             AddShelf("Shelf", -0.95f, from: annex == 0 ? 1 : -1, Place.Shelf);
         return Throat;
@@ -74,7 +74,7 @@ public sealed class Vessel
         wall.AddRange([new(side * Side, 0.05f), new(side * Shaft, 0.05f)]);
         Walls.Add([new(side * Shaft, 0.05f), new(side * Shaft, Ceiling)]);
         Bolts.Add(new("Loft", new(side * Side, Ceiling), new(side * Shaft, Ceiling)));
-        Chambers.Add(new(Place.Loft, new(side * Wing, Ceiling)));
+        Chambers.Add(new(Place.Loft, new(side * Wing, Ceiling), "Loft"));
     }
 
     /// <summary>A slanted pin that sends whatever falls into a pit beside the shaft.</summary>
@@ -90,7 +90,7 @@ public sealed class Vessel
     private void AddShelf(string name, float height, int from, Place place)
     {
         Bolts.Add(new(name, new(from * Shaft, height), new(-from * Shaft, height)));
-        Chambers.Add(new(place, new(0, height)));
+        Chambers.Add(new(place, new(0, height), name));
     }
 
     private void AddHoppers(float throat)
@@ -110,7 +110,7 @@ public sealed class Vessel
         foreach (var (name, side) in new[] { ("NearHopper", -1), ("FarHopper", 1) })
         {
             Bolts.Add(new(name, new(side * width, height), new(side * 0.04f, height)));
-            Chambers.Add(new(Place.Hopper, new(side * width / 2, height)));
+            Chambers.Add(new(Place.Hopper, new(side * width / 2, height), name));
         }
     }
 
