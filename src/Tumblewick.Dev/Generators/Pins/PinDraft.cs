@@ -28,6 +28,7 @@ public sealed class PinDraft
     public string Write(string prefab, string[] solution, string[]? blunder = null)
     {
         var firstIdle = Pins.Except(solution).FirstOrDefault();
+        var beloved = vessel.Chambers.Exists(chamber => chamber.Holds == Piece.Princess) ? ", Hero: {princess: Princess}" : "";
         string[] lines =
         [
             $"prefab: {prefab}",
@@ -37,7 +38,7 @@ public sealed class PinDraft
             .. vessel.Walls.Count > 0 ? ["  walls:"] : (string[])[],
             .. vessel.Walls.Select(wall => $"    - {Line(wall)}"),
             "/Map/Dynamic:",
-            $"  /Hero: {{prefab: pin/Hero, at: {At(Vessel.HeroFloor + new Vector2(0, 0.54f))}{(facing < 0 ? ", scale: 1" : "")}}}",
+            $"  /Hero: {{prefab: pin/Hero, at: {At(Vessel.HeroFloor + new Vector2(0, 0.54f))}{(facing < 0 ? ", scale: 1" : "")}{beloved}}}",
             .. vessel.Chambers.Where(chamber => chamber.Holds is not null).Select(Thing),
             .. solution.Union(Pins).Select(name => vessel.Bolts.Single(bolt => bolt.Name == name))
                 .Select(bolt => $"  /{Named(bolt.Name)}: {{prefab: pin/Pin, with: {{ring: {At(bolt.Ring)}, tip: {At(bolt.Tip)}}}}}"),
