@@ -12,7 +12,7 @@ public sealed class OntriggerGround : Component
         if (other.Tag != "Ground")
             return;
         spr.Enabled = false;
-        (rb.IsKinematic, rb.Velocity, rb.AngularVelocity) = (true, default, 0);
+        (rb.IsKinematic, rb.Velocity, rb.AngularVelocity, rb.Rotation) = (true, default, 0, 0);
         smoke.Play();
     }
 }
