@@ -12,7 +12,7 @@ public static class PinJudge
     private const int MostDecoys = 1;
     private const float MostWins = 0.34f;
 
-    private static readonly int[] ProofSeeds = [1, 11, 21, 31];
+    private static readonly int[] ProofSeeds = [1, 4, 7, 10, 13, 16, 19, 22, 25, 28];
     private static readonly int[] Pauses = [2, 5, 9];
 
     /// <summary>The level whose place a draft takes while it is played.</summary>
