@@ -12,9 +12,15 @@ public sealed class ReminderSchedule(DateTime startOfRun, Action<Notification> p
 {
     private const string Key = "Reminders";
 
-    private readonly List<Reminder> reminders = [.. Read().Where(reminder => reminder.When >= startOfRun)];
+    private readonly List<Reminder> reminders = [.. Read().Where(reminder => reminder is { Notification: { Title: not null, Message: not null } } && reminder.When >= startOfRun)];
 
     public Notification? OpenedFrom => null;
+
+    public bool HasChannels => false;
+
+    public void Create(NotificationGroup group) { }
+
+    public void Create(NotificationChannel channel) { }
 
     public void Schedule(int id, Notification notification, DateTime when)
     {

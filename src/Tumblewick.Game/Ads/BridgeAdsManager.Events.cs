@@ -15,6 +15,24 @@ public sealed partial class BridgeAdsManager
         IOSListener.OnIntersitialPlayVideoFail += onInterstitialAdFailedToShow;
     }
 
+    public void onInterstitialAdLoad()
+    {
+        Log.Debug("CHECK_INTER: INTER AD LOADED");
+        masterAdsController.currentLoadedInterstitialCtr = this;
+    }
+
+    public void onRewardedVideoAdLoaded()
+    {
+        masterAdsController.currentLoadedRewardCtr = this;
+        Log.Debug($" REAWRD LOADED: {this}");
+    }
+
+    public void onReward() => OnRewarded();
+
+    public void onRewardedVideoAdLoadFail() => OnMainThread(() => Mixer.Paused = false);
+
+    public void DelayActiveBackBtn() => masterAdsController.LoadInterstitial();
+
     protected override void OnDestroyed()
     {
         IOSListener.OnBannerLoaded -= onAdLoad;
@@ -25,8 +43,8 @@ public sealed partial class BridgeAdsManager
         UnsubscribeInterstitialEvents();
         IOSListener.OnRewardVedioClose -= onRewardedVideoAdPlayClosed;
         IOSListener.OnRewardVedioPlayVideoFail -= onRewardedVideoAdPlayFail;
-        IOSListener.OnRewardVedioPlayVideoStart -= PauseGame;
-        IOSListener.OnRewardVedioPlayVideoEnd -= ResumeGame;
+        IOSListener.OnRewardVedioPlayVideoStart -= onRewardedVideoAdPlayStart;
+        IOSListener.OnRewardVedioPlayVideoEnd -= onRewardedVideoAdPlayEnd;
     }
 
     private void Subscribe()
@@ -41,8 +59,8 @@ public sealed partial class BridgeAdsManager
         Log.Debug("LOAD REWARD EVENTS");
         IOSListener.OnRewardVedioClose += onRewardedVideoAdPlayClosed;
         IOSListener.OnRewardVedioPlayVideoFail += onRewardedVideoAdPlayFail;
-        IOSListener.OnRewardVedioPlayVideoStart += PauseGame;
-        IOSListener.OnRewardVedioPlayVideoEnd += ResumeGame;
+        IOSListener.OnRewardVedioPlayVideoStart += onRewardedVideoAdPlayStart;
+        IOSListener.OnRewardVedioPlayVideoEnd += onRewardedVideoAdPlayEnd;
     }
 
     private void UnsubscribeInterstitialEvents()
@@ -71,6 +89,8 @@ public sealed partial class BridgeAdsManager
         ResumeGame();
     }
 
+    private void onRewardedVideoAdPlayStart() => PauseGame();
+    private void onRewardedVideoAdPlayEnd() => ResumeGame();
     private void onRewardedVideoAdPlayFail() => onRewardedVideoAdPlayClosed(false);
 
     private void onRewardedVideoAdPlayClosed(bool state) => OnMainThread(() =>

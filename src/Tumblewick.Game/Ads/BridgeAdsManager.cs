@@ -47,8 +47,7 @@ public sealed partial class BridgeAdsManager : Component, IAdsController
     {
         if (!PrefInfo.IsUsingAd()) return;
         Log.Debug("LOAD CHINA INTERSITITIAL ");
-        Log.Debug("CHECK_INTER: INTER AD LOADED");
-        masterAdsController.currentLoadedInterstitialCtr = this;
+        onInterstitialAdLoad();
     }
 
     public bool IsInterstitialReady() => IOSBridge.IsIntersitialReady();
@@ -66,11 +65,7 @@ public sealed partial class BridgeAdsManager : Component, IAdsController
         return true;
     }
 
-    public void LoadRewardedVideo()
-    {
-        masterAdsController.currentLoadedRewardCtr = this;
-        Log.Debug($" REAWRD LOADED: {this}");
-    }
+    public void LoadRewardedVideo() => onRewardedVideoAdLoaded();
 
     public bool ShowRewardedVideo()
     {

@@ -4,7 +4,7 @@ using Tumblewick.Game.Platform;
 namespace Tumblewick.Game.Ads;
 
 /// <summary>Schedules the reminders that call the player back: two at every pause, and three far ones once per install.</summary>
-public sealed class LocalNotificationManager : Component
+public sealed partial class LocalNotificationManager : Component
 {
     private const int MorningHour = 10;
     private static readonly string[] Emoji = ["🎁", "🤩", "⏰"];
@@ -38,9 +38,8 @@ public sealed class LocalNotificationManager : Component
         if (fire.Hour < MorningHour) fire = fire.AddHours(MorningHour - fire.Hour);
         Log.Debug($"SET NOTIFIACTION :{fire - Clock.Now} {title} \n{message}\n{fire}");
 
-        Dictionary<string, string> extras = new() { ["ParamKeyId"] = $"{id}", ["ParamKeyDate"] = $"{type}" };
-        Log.Debug($"NOTITITIT:{fire}");
-        Services.Notifier.Schedule(id, new Notification(title, message, _soundFilePath, extras), fire);
+        (_notificationId, notificationType) = (id, type);
+        Notify(CreateBaseNotificationBuilder() with { Title = title, Message = message }, fire);
         Log.Debug("NotificationTest: methods were performed!");
     }
 

@@ -33,7 +33,7 @@ public sealed partial class MasterAdsController
     public void SetRewardUser()
     {
         isReward = true;
-        CountTimeFrom(Clock.Now.AddSeconds(rule.RewardSeconds));
+        CountTimeFrom(Clock.Now.AddSeconds(rule.adSetting_time_reward));
     }
 
     public void OnRewarded()

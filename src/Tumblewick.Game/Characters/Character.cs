@@ -31,7 +31,17 @@ public abstract class Character : Component
 
     public virtual void Burn() { }
 
+    public Body GetRB() => rb;
+
     public void SetFire() => firePS?.Play();
+
+    /// <summary>Gives a hero's rig another figure, if there is one, and the player's skin, if the figure has it.</summary>
+    protected static void Dress(Rig anim, Figure? figure = null)
+    {
+        anim.Figure = figure ?? anim.Figure;
+        if (anim.Figure.HasSkin(HeroSkin))
+            anim.Skin = HeroSkin;
+    }
 
     /// <summary>Sounds a hard landing on the feet.</summary>
     protected void CheckGround(in Contact collision)

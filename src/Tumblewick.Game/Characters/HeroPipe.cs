@@ -20,12 +20,8 @@ public sealed class HeroPipe : Character
 
     protected override void OnCreated()
     {
-        if (!anim)
-            return;
-        if (skeletonDataAsset is not null)
-            anim.Figure = skeletonDataAsset;
-        if (anim.Figure.SkinNames.Contains(HeroSkin))
-            anim.Skin = HeroSkin;
+        if (anim)
+            Dress(anim, skeletonDataAsset);
     }
 
     protected override void OnFirstRun()

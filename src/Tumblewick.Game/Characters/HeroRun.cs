@@ -5,6 +5,9 @@ public sealed partial class HeroRun : Character
 {
     private const float CompanySpeed = 1.6f;
 
+    /// <summary>A figure to show in place of the rig's own.</summary>
+    public Figure? skeletonDataAsset;
+
     public required Rig anim;
 
     /// <summary>Stories that change how he leaves a stage, for the rest of the level.</summary>
@@ -53,7 +56,7 @@ public sealed partial class HeroRun : Character
 
     public void PlayerMove(bool isCanMove) => canMove = isCanMove;
 
-    protected override void OnCreated() => anim.Skin = HeroSkin;
+    protected override void OnCreated() => Dress(anim, skeletonDataAsset);
 
     protected override void OnFirstRun()
     {

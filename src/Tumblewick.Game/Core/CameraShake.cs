@@ -35,6 +35,10 @@ public sealed partial class CameraShake : Component
 
     public void Shake(float shakePower, float shakeTimer) => (this.shakePower, this.shakeTimer) = (shakePower, shakeTimer);
 
+    public bool isShaking() => shakeTimer > 0;
+
+    public void UnFollow() => isFollow = false;
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -44,7 +48,7 @@ public sealed partial class CameraShake : Component
 
     protected override void OnUpdate()
     {
-        if (shakeTimer > 0)
+        if (isShaking())
             camera.Object.LocalPosition += Rng.InsideUnitCircle() * shakePower;
         else
             camera.Object.LocalPosition /= 2;

@@ -32,6 +32,8 @@ public sealed class Controller : Component
     /// <summary>Switches the test flag on whatever the scene says; set by the program before the scene loads.</summary>
     public static bool StartsInTestMode { get; set; }
 
+    public void SetUp() => SetUpHome();
+
     public void SetUpHome()
     {
         GameController.Instance.isLevelDone = false;
@@ -61,6 +63,16 @@ public sealed class Controller : Component
 
     public void ShowLoading(Checkpoint? checkpoint, bool isCreateLevel, GameMode gameMode) => Run(DoShowLoading(checkpoint, isCreateLevel, gameMode));
 
+    public Sequence DoShowLoading(Checkpoint? checkpoint, bool isCreateLevel, GameMode gameMode)
+    {
+        yield return Wait.For(Fade(loadingObj, 2));
+        yield return Wait.Seconds(0.4f);
+        // The level may have been left or restarted meanwhile.
+        if (isCreateLevel && checkpoint && checkpoint.Object.IsActive)
+            checkpoint.CreateStage(gameMode);
+        yield return Wait.For(Fade(loadingObj, -2));
+    }
+
     public void ActiveFadeUI() => fadeStageObj.Show();
 
     /// <summary>The row of <see cref="levelChallengeUnlock"/> that holds the level, or -1.</summary>
@@ -81,6 +93,8 @@ public sealed class Controller : Component
 
     protected override void OnCreated()
     {
+        if (Instance)
+            return;
         Instance = this;
         isTest |= StartsInTestMode;
         IQScore.RebuildOnce();
@@ -119,15 +133,5 @@ public sealed class Controller : Component
         GameController.Instance.SetUp(level, mode);
         yield return Wait.Seconds(0.4f);
         yield return Wait.For(Fade(loading, -2));
-    }
-
-    private Sequence DoShowLoading(Checkpoint? checkpoint, bool isCreateLevel, GameMode gameMode)
-    {
-        yield return Wait.For(Fade(loadingObj, 2));
-        yield return Wait.Seconds(0.4f);
-        // The level may have been left or restarted meanwhile.
-        if (isCreateLevel && checkpoint && checkpoint.Object.IsActive)
-            checkpoint.CreateStage(gameMode);
-        yield return Wait.For(Fade(loadingObj, -2));
     }
 }

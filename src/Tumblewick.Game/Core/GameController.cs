@@ -98,6 +98,8 @@ public sealed partial class GameController : Component
         Clear();
     }
 
+    public void ActiveUI() => GameUI.Instance.Active();
+
     public void CheckHeart() => HeartController.Instance.Refill();
 
     public void ZoomInCharacter(SceneObject character)
@@ -116,6 +118,8 @@ public sealed partial class GameController : Component
 
     protected override void OnCreated()
     {
+        if (Instance)
+            return;
         Instance = this;
         SettingPanel.onChangedListener += OnChanged;
     }

@@ -36,7 +36,13 @@ public sealed class HeartController : Component
         hasRefilled = true;
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        if (Instance)
+            Object.Destroy();
+        else
+            Instance = this;
+    }
 
     protected override void OnUpdate()
     {

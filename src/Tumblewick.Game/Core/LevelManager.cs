@@ -46,7 +46,7 @@ public sealed class LevelManager : Component
         selectedLevelMap = null;
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance = Instance ? Instance : this;
 
     protected override void OnFirstRun()
     {

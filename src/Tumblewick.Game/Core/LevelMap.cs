@@ -23,6 +23,9 @@ public abstract class LevelMap : Component
     /// <summary>The outcome is decided; later reports are ignored.</summary>
     public bool isFinished;
 
+    /// <summary>The template has been prepared.</summary>
+    protected bool isInit;
+
     private bool canPlaySFX = true;
     private int totalDestroyedCoin;
     private int totalDestroyWater;
@@ -52,7 +55,7 @@ public abstract class LevelMap : Component
     public virtual void ShowHint() { }
 
     /// <summary>Prepares the template; called when the level has been loaded, and again by a stage's gate.</summary>
-    public virtual void Init() { }
+    public virtual void Init() => isInit = true;
 
     /// <summary>Something has happened that may have won the level.</summary>
     public virtual void Check() { }
@@ -72,8 +75,7 @@ public abstract class LevelMap : Component
     /// <summary>Replaces the play copy with a fresh one and forgets the last play.</summary>
     public virtual void SetUp(int level)
     {
-        StopSequences();
-        content?.Destroy();
+        Clean();
         (isFinished, totalDestroyedCoin, totalDestroyWater) = (false, 0, 0);
         Attach();
         Active();
@@ -89,6 +91,31 @@ public abstract class LevelMap : Component
 
     public void Deactive() => Object.Hide();
 
+    /// <summary>Makes a play copy of the template. An earlier one stays unless it has been cleaned away.</summary>
+    public void Attach()
+    {
+        tempMap.Hide();
+        content = tempMap.Copy(Object, $"map{copiesMade++}");
+        (dynamicContent, staticContent) = (content.Children[0], content.Children[1]);
+        dynamicContent.Show();
+        content.Show();
+    }
+
+    /// <summary>Destroys the play copy, and ends whatever the map was doing with it.</summary>
+    public void Clean()
+    {
+        StopSequences();
+        content?.Destroy();
+    }
+
+    public void HideLevel()
+    {
+        Clean();
+        Deactive();
+    }
+
+    public void ResetPlaySFX() => canPlaySFX = true;
+
     public void RaiseWinGame() => OnWinGame?.Invoke();
 
     public void DestroyCoin()
@@ -97,7 +124,7 @@ public abstract class LevelMap : Component
         {
             SoundManager.Instance.PlaySFX(SoundManager.Instance.soundPrefab.GetCoinDestroyClip(), 0.05f);
             canPlaySFX = false;
-            After(0.7f, () => canPlaySFX = true);
+            After(0.7f, ResetPlaySFX);
         }
         if (!isFinished && !GameController.Instance.isLevelDone && ++totalDestroyedCoin >= CoinsLostToLose)
             LoseSadly();
@@ -139,15 +166,6 @@ public abstract class LevelMap : Component
     {
         yield return Wait.Seconds(1);
         GameController.Instance.GameOver();
-    }
-
-    private void Attach()
-    {
-        tempMap.Hide();
-        content = tempMap.Copy(Object, $"map{copiesMade++}");
-        (dynamicContent, staticContent) = (content.Children[0], content.Children[1]);
-        dynamicContent.Show();
-        content.Show();
     }
 
     private void LoseSadly()

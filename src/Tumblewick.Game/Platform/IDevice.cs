@@ -9,6 +9,8 @@ public interface IDevice
     /// <summary>The name and version of a phone's operating system; empty on anything but a phone.</summary>
     string PhoneSystem { get; }
 
+    Display Display { get; }
+
     bool CanVibrate { get; }
 
     void OpenLink(Uri link);

@@ -3,7 +3,7 @@ namespace Tumblewick.Game.UI;
 /// <summary>Keeps the stack of open panels and hands the back key to the one on top.</summary>
 public sealed class BackButtonController : Component
 {
-    private const float TimeBetweenBack = 0.5f;
+    private const float timeBetweenBack = 0.5f;
     private const float ArmingDelay = 1f;
 
     public bool canBack = true;
@@ -46,7 +46,7 @@ public sealed class BackButtonController : Component
         if (canBack && timer <= 0 && Keys.BackPressed)
         {
             Back();
-            timer = TimeBetweenBack;
+            timer = timeBetweenBack;
         }
         else if (timer > 0)
         {

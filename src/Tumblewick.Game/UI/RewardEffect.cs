@@ -10,7 +10,7 @@ public sealed class RewardEffect : Component
 
     public static RewardEffect Instance { get; private set; } = null!;
 
-    private SceneObject HolderCoin => Object.Children[0];
+    private SceneObject holderCoin => Object.Children[0];
 
     public static Vector2 CalculatePoint(float t, Vector2 a, Vector2 b, Vector2 o) =>
         (1 - t) * (1 - t) * a + 2 * (1 - t) * t * b + t * t * o;
@@ -35,11 +35,11 @@ public sealed class RewardEffect : Component
     {
         StopSequences();
         isActive = false;
-        foreach (var icon in HolderCoin.Children)
+        foreach (var icon in holderCoin.Children)
             icon.Hide();
     }
 
-    public SceneObject Get(int i) => HolderCoin.Children[i];
+    public SceneObject Get(int i) => holderCoin.Children[i];
 
     protected override void OnCreated() => Instance = this;
 

@@ -31,7 +31,7 @@ public sealed class TreasureChest : Princess
     }
 
     /// <summary>Opens a fake chest and kills the opener, who must run this: the chest is gone before the end.</summary>
-    public Sequence BlowUp(Mortal opener, float delay, AudioClip? blast)
+    public Sequence DoKillByFakeChest(Mortal opener, float delay, AudioClip? blast)
     {
         Rescue();
         yield return Wait.Seconds(delay);

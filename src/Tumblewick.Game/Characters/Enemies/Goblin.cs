@@ -8,6 +8,8 @@ public sealed class Goblin : Hunter
     public Goblin()
         : base(firstAngle: 60) => Hopper = GoblinStride();
 
+    public bool IsStuck() => Hopper!.IsStuck(rb);
+
     protected override bool Hunts(SceneObject seen) =>
         seen != heroTransform && seen.Tag is "Hero" or "Spider" or "Princess" && seen.Get<Character>() is { isDead: false };
 

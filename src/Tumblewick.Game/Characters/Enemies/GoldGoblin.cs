@@ -34,6 +34,8 @@ public sealed class GoldGoblin : Mortal
         anim.Play(animName, loop);
     }
 
+    public bool IsStuck() => stride.IsStuck(rb);
+
     public override void Die(string anim)
     {
         if (isDead)
@@ -125,7 +127,7 @@ public sealed class GoldGoblin : Mortal
             return;
         if (isFake)
         {
-            Run(chest.BlowUp(this, delay: 0.4f, fakeChestSFX));
+            Run(chest.DoKillByFakeChest(this, delay: 0.4f, fakeChestSFX));
             return;
         }
         anim.ThenLoop("win");

@@ -23,6 +23,9 @@ public abstract class Hunter(float firstAngle) : Patroller
     /// <summary>The prey, which is remembered after a strike.</summary>
     protected SceneObject? heroTransform { get; private set; }
 
+    /// <summary>Calls the hunt off, and lets it look for prey again.</summary>
+    public void ResetArrow() => (foundHero, isActive) = (false, true);
+
     protected abstract bool Hunts(SceneObject seen);
 
     protected abstract bool CanReach(Vector2 gap);

@@ -3,6 +3,9 @@ namespace Tumblewick.Game.Characters;
 /// <summary>What Wick does alike in pin and destroy levels: he opens chests, frees the princess, reports his win, and dies.</summary>
 public abstract class Adventurer : Mortal
 {
+    /// <summary>A figure to show in place of the rig's own.</summary>
+    public Figure? skeletonDataAsset;
+
     public AudioClip[] dieSFXs = [];
     public AudioClip[] winSFXs = [];
     public bool isCarryingSword;
@@ -21,7 +24,7 @@ public abstract class Adventurer : Mortal
         anim.Once(KeyClip).ThenLoop(isCarryingSword ? "pin/win_sword_back" : "pin/win");
     }
 
-    protected override void OnCreated() => anim.Skin = HeroSkin;
+    protected override void OnCreated() => Dress(anim, skeletonDataAsset);
 
     protected override void OnFirstRun() => LevelManager.Map.hero = this;
 

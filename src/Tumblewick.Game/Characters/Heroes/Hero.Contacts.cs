@@ -97,7 +97,7 @@ public sealed partial class Hero
         {
             MaybeCheer(0.8f);
             Stop("pin/key", false);
-            Run(chest.BlowUp(this, delay: 1, fakeChestSFX));
+            Run(chest.DoKillByFakeChest(this, delay: 1, fakeChestSFX));
         }
         else if (Loot(chest))
         {

@@ -4,11 +4,11 @@ namespace Tumblewick.Game.Core;
 public sealed class MouseDectector : Component
 {
     [MainField]
-    public LayerMask layerMask;
+    public LayerMask _layerMask;
 
     protected override void OnUpdate()
     {
-        if (!Pointer.PressedInWorld || World.OverlapPoint(TouchHandler.GetMousePosition(), layerMask) is not { Object: var under })
+        if (!Pointer.PressedInWorld || World.OverlapPoint(TouchHandler.GetMousePosition(), _layerMask) is not { Object: var under })
             return;
         Log.Debug($"Mouse is over {under.Name}.");
         under.Get<TouchListener>()?.OnMouseDown();

@@ -17,25 +17,40 @@ public sealed partial class SoundManager
     public void PlayMusic(SFX name, float vol)
     {
         if (musicPlayer.IsPlaying)
-        {
             ChangeMusic(name, vol);
-        }
-        else if (soundPrefab.GetClip(name) is { } clip)
-        {
-            wantedMusic = clip;
-            Begin(clip, vol);
-        }
+        else
+            PlayMusic(soundPrefab.GetClip(name), vol);
     }
 
-    public void ChangeMusic(SFX name, float vol)
+    /// <summary>Starts music from silence; music that plays is left alone.</summary>
+    public void PlayMusic(AudioClip? clip, float vol)
+    {
+        if (clip is not null && !IsMusicPlaying())
+            Begin(wantedMusic = clip, vol);
+    }
+
+    /// <summary>Fades over to other music, or cuts to it; with <paramref name="useTime"/> a cut goes on from the same moment.</summary>
+    public void ChangeMusic(SFX name, float vol, bool noFade = false, bool useTime = false)
     {
         if (!MusicOn || soundPrefab.GetClip(name) is not { } clip)
             return;
-        if (clip == wantedMusic)
+        if (clip == wantedMusic && IsMusicPlaying())
+        {
             musicPlayer.Volume = vol;
+        }
+        else if (clip == wantedMusic || noFade)
+        {
+            var position = useTime ? musicPlayer.Position : 0;
+            Begin(wantedMusic = clip, vol);
+            musicPlayer.Position = position;
+        }
         else
+        {
             Run(FadeChangeMusic(wantedMusic = clip, vol));
+        }
     }
+
+    public bool IsMusicPlaying() => musicPlayer.IsPlaying;
 
     /// <summary>Ducks the music; it keeps playing.</summary>
     public void StopMusic()

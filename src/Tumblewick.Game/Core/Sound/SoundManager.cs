@@ -51,6 +51,8 @@ public sealed partial class SoundManager : Component
 
     protected override void OnCreated()
     {
+        if (Instance)
+            return;
         Instance = this;
         soundPrefab = ContentFiles.SharedYaml("sounds/bank.yaml").As<SoundPrefab>();
         (sfxPlayer, musicPlayer, lavaSource) = (Source(0), Source(1), Source(2));

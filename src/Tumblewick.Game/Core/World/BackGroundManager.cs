@@ -10,5 +10,7 @@ public sealed class BackGroundManager : Component
 
     public void Set(int id) => backGroundImg.Picture = bgSprites[id];
 
+    public static void Set(GameMode mode) => Log.Debug($"set by mode: {mode}");
+
     protected override void OnFirstRun() => Instance = this;
 }

@@ -36,14 +36,24 @@ public sealed class Checkpoint : HeroZone
         switch (mode)
         {
             case GameMode.Pipe: CreateLevelPipe(); break;
-            case GameMode.Block: CreateLevelBlock(); break;
+            case GameMode.Block: CreateLevelBlock(isFirst: false); break;
             case GameMode.Dig: CreateLevelDig(); break;
         }
     }
 
+    /// <summary>Gives the embedded stage a fresh play copy, and empty pools to fill.</summary>
+    public void SetUpStage()
+    {
+        Spawner.ClearEveryPool();
+        Stage!.Init();
+        Stage.SetUp(-1);
+        Stage.Show();
+    }
+
     public void CreateLevelPipe() => Open(pipeStage!, follow: true);
 
-    public void CreateLevelBlock() => Open(blockStage!, follow: true);
+    /// <summary>A first stage has been set up with its level already.</summary>
+    public void CreateLevelBlock(bool isFirst) => Open(blockStage!, follow: true, isSetUp: isFirst);
 
     public void CreateLevelDig()
     {
@@ -73,16 +83,14 @@ public sealed class Checkpoint : HeroZone
         }
     }
 
-    private void Open(LevelMap stage, bool follow)
+    private void Open(LevelMap stage, bool follow, bool isSetUp = false)
     {
-        Spawner.ClearEveryPool();
         foreach (var hidden in decor)
             hidden.Hide();
         levelMap.Walker.Object.Hide();
         levelMap.staticContent.Hide();
-        stage.Init();
-        stage.SetUp(-1);
-        stage.Show();
+        if (!isSetUp)
+            SetUpStage();
 
         // The screen is black, so the camera can jump to the puzzle. It stays on it until the walker is back.
         var camera = CameraShake.Instance;

@@ -16,12 +16,11 @@ public sealed class ChoiceLevelMap : LevelMap
 
     public IChoice? currentChoice;
 
-    /// <summary>The mode of a first stage that opens at once, with no walk to its gate; Choice for a level that begins with the walk.</summary>
+    /// <summary>The level begins with the walk to a gate, and not inside its first stage. Authoring a <see cref="gameModeFirst"/> clears it too.</summary>
+    public bool isFirstChoice = true;
+
+    /// <summary>The mode of a first stage that opens at once; Choice for a level that begins with the walk.</summary>
     public GameMode gameModeFirst;
-
-    private bool isInit;
-
-    public bool isFirstChoice => gameModeFirst == GameMode.Choice;
 
     public bool IsAtLastStage => currentStage >= totalStage;
 
@@ -30,9 +29,14 @@ public sealed class ChoiceLevelMap : LevelMap
 
     public override void Init()
     {
-        if (!isInit)
-            totalStage += Tagged<Checkpoint>(dynamicObj, "Checkpoint").Count;
-        isInit = true;
+        if (isInit)
+            return;
+        base.Init();
+        var gates = Tagged<Checkpoint>(dynamicObj, "Checkpoint");
+        totalStage += gates.Count;
+        if (!isFirstChoice)
+            gameModeFirst = gates[0].gameMode;
+        isFirstChoice = gameModeFirst == GameMode.Choice;
     }
 
     public override void SetUp(int level)
@@ -58,7 +62,7 @@ public sealed class ChoiceLevelMap : LevelMap
     public void NextStageAfterBlockMode(float time) => Run(WaitForNextStage(time));
 
     /// <summary>A pipe or destroy stage was solved, and another stage follows.</summary>
-    public void NextStageAfterPipeMode() => Run(LeaveStage(clearPools: false));
+    public void NextStageAfterPipeMode() => Run(WaitForNextStage2(clearPools: false));
 
     protected override Sequence ReportWin()
     {
@@ -83,7 +87,16 @@ public sealed class ChoiceLevelMap : LevelMap
         (currentStage, currentGamemodeState) = (1, gameModeFirst);
         currentCheckpoint = Tagged<Checkpoint>(dynamicContent, "Checkpoint")[0];
         currentCheckpoint.collider2D.Enabled = false;
-        currentCheckpoint.CreateStage(gameModeFirst);
+        if (gameModeFirst == GameMode.Block)
+        {
+            currentCheckpoint.SetUpStage();
+            currentCheckpoint.CreateLevelBlock(isFirst: true);
+            zoomInCharacter = currentCheckpoint.blockStage!.zoomInCharacter ?? Walker;
+        }
+        else
+        {
+            currentCheckpoint.CreateStage(gameModeFirst);
+        }
         CameraShake.Instance.isFollow = false;
     }
 
@@ -128,10 +141,10 @@ public sealed class ChoiceLevelMap : LevelMap
     private Sequence WaitForNextStage(float time)
     {
         yield return Wait.Seconds(time - 1);
-        yield return Wait.For(LeaveStage(clearPools: true));
+        yield return Wait.For(WaitForNextStage2(clearPools: true));
     }
 
-    private Sequence LeaveStage(bool clearPools)
+    private Sequence WaitForNextStage2(bool clearPools)
     {
         // A skip that has won the whole level meanwhile leaves nothing to walk on to.
         if (isFinished)

@@ -32,6 +32,14 @@ public sealed class Pipe : Component
 
     public bool Connects(Direction side) => type.Opens(_rotations, side);
 
+    public bool ConnectsUp() => Connects(Direction.Top);
+
+    public bool ConnectsDown() => Connects(Direction.Bottom);
+
+    public bool ConnectsLeft() => Connects(Direction.Left);
+
+    public bool ConnectsRight() => Connects(Direction.Right);
+
     /// <summary>Plays the fill for a liquid that travels <paramref name="from"/> as it comes in, and ends with it.</summary>
     public Sequence Fill(Direction from)
     {

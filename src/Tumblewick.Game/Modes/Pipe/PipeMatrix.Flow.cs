@@ -20,7 +20,8 @@ public sealed partial class PipeMatrix
         List<Pair<int, int>> walked = [_file.TopTerminal, _file.Start];
         while (walked[^1] != _file.End)
         {
-            if (walked.Count > _pipes.Count || GetNextPosition(walked[^2], walked[^1]) is not { } next)
+            if (walked.Count > _pipes.Count || GetNextPosition(walked[^2], walked[^1]) is not { } next
+                || !IsInMatrix(next) || !PipesAreConnected(walked[^1], next))
                 return false;
             walked.Add(next);
         }
@@ -30,19 +31,10 @@ public sealed partial class PipeMatrix
 
     public void CompleteLevel() => Run(DoFill());
 
-    /// <summary>The cell that the tile at <paramref name="position"/> leads on to, if the tile there is joined to it.</summary>
-    private Pair<int, int>? GetNextPosition(Pair<int, int> lastPosition, Pair<int, int> position)
-    {
-        var pipe = _pipes[position];
-        return pipe.type.WayOut(pipe.Rotations, lastPosition.WayTo(position)) is { } way && PipeAt(position.Go(way)) is { } next && next.Connects(way.Opposite())
-            ? position.Go(way)
-            : null;
-    }
-
     private Sequence DoFill()
     {
         for (var i = 0; i < truePathList.Count; i++)
-            yield return Wait.For(_pipes[truePathList[i]].Fill(i == 0 ? Direction.Top : truePathList[i - 1].WayTo(truePathList[i])));
+            yield return Wait.For(_pipes[truePathList[i]].Fill(GetFromDirection(truePathList[Math.Max(0, i - 1)], truePathList[i], isFirst: i == 0)));
         SoundManager.Instance.PlaySFX(liquidType == LiquidType.Lava ? SFX.lavaStream : SFX.waterStream);
         pipeLevelMap.RaiseWinGame();
         yield return Wait.Seconds(2);

@@ -35,9 +35,30 @@ public sealed partial class PipeMatrix : Component
         return upperLeft + (scale * new Vector2(cell.second, -cell.first));
     }
 
-    public Pipe? PipeAt(Pair<int, int> position) => _pipes.GetValueOrDefault(position);
-
     public void CheckTut() => tut?.Trigger("HideTutPipe");
+
+    public void LoadMatrix()
+    {
+        Clear();
+        foreach (var cell in _file.Positions())
+        {
+            if (_file.TemplateAt(cell) is not { } template)
+                continue;
+            var tile = pipePrefabList[template].Create(Object, $"pipe {cell.first}-{cell.second}");
+            tile.LocalScale = new(layouts[_file.Columns - PipeFile.FewestColumns].Scale / 2);
+            tile.LocalPosition = PlaceOf(cell, _file.Columns);
+            var pipe = _pipes[cell] = tile.Require<Pipe>();
+            pipe.Rotations = _file.TurnsAt(cell);
+            pipe.canRotate &= cell != _file.TopTerminal && cell != _file.BottomTerminal;
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var pipe in _pipes.Values)
+            pipe.Object.Destroy();
+        _pipes.Clear();
+    }
 
     protected override void OnFirstRun()
     {
@@ -67,20 +88,5 @@ public sealed partial class PipeMatrix : Component
         // A player who has begun by now needs no hand, and no further turn might come to hide it.
         if (hand.State is null)
             hand.Object.Show();
-    }
-
-    private void LoadMatrix()
-    {
-        foreach (var cell in _file.Positions())
-        {
-            if (_file.TemplateAt(cell) is not { } template)
-                continue;
-            var tile = pipePrefabList[template].Create(Object, $"pipe {cell.first}-{cell.second}");
-            tile.LocalScale = new(layouts[_file.Columns - PipeFile.FewestColumns].Scale / 2);
-            tile.LocalPosition = PlaceOf(cell, _file.Columns);
-            var pipe = _pipes[cell] = tile.Require<Pipe>();
-            pipe.Rotations = _file.TurnsAt(cell);
-            pipe.canRotate &= cell != _file.TopTerminal && cell != _file.BottomTerminal;
-        }
     }
 }

@@ -3,12 +3,19 @@ namespace Tumblewick.Game.Modes.Tower;
 /// <summary>A block of a tower. After its first second a tap pops it and lava burns it.</summary>
 public sealed class WoodBlock : Poppable
 {
+    /// <summary>What its first child, which holds its picture, is scaled to.</summary>
+    private const float LookScale = 0.52f;
+
     /// <summary>Landing sounds.</summary>
     public required AudioClip[] clips;
 
     private double quietUntil;
 
-    protected override void OnFirstRun() => After(1, () => isActive = true);
+    protected override void OnFirstRun()
+    {
+        Object.Children[0].LocalScale = new(LookScale);
+        After(1, () => isActive = true);
+    }
 
     protected override void OnPointerDown()
     {

@@ -3,10 +3,10 @@ namespace Tumblewick.Game.UI;
 // The answer tab of choice stages.
 public sealed partial class GameUI
 {
-    private static readonly Vector2 Normal = Vector2.One;
-    private static readonly Vector2 Swollen = new(1.03f);
-    private static readonly Vector2 NormalImg = new(1.2f);
-    private static readonly Vector2 SwollenImg = new(1.25f);
+    private static readonly Vector2 normal = Vector2.One;
+    private static readonly Vector2 scale = new(1.03f);
+    private static readonly Vector2 normalImg = new(1.2f);
+    private static readonly Vector2 scaleImg = new(1.25f);
 
     public required Animator answerGroup;
 
@@ -86,7 +86,7 @@ public sealed partial class GameUI
         foreach (var animator in answerButtonAnimList)
             animator.Enabled = false;
         foreach (var picture in imageButtonList)
-            picture.LocalScale = NormalImg;
+            picture.LocalScale = normalImg;
 
         var count = Math.Min(totalAnswer, answerButtonList.Count);
         for (var i = 0; !isClick; i = (i + 1) % count)
@@ -94,16 +94,16 @@ public sealed partial class GameUI
             yield return Wait.Seconds(1f);
 
             var button = answerButtonList[i].Object;
-            Swell(button, Swollen, SwollenImg, 0.2f);
+            Swell(button, scale, scaleImg, 0.2f);
             yield return Wait.Seconds(0.2f);
 
-            Swell(button, Normal, NormalImg, 0.25f);
+            Swell(button, normal, normalImg, 0.25f);
         }
     }
 
-    private static void Swell(SceneObject button, Vector2 scale, Vector2 pictureScale, float seconds)
+    private static void Swell(SceneObject button, Vector2 buttonScale, Vector2 pictureScale, float seconds)
     {
-        button.ScaleTo(scale, seconds);
+        button.ScaleTo(buttonScale, seconds);
         button.Children[0].ScaleTo(pictureScale, seconds);
     }
 }

@@ -10,7 +10,9 @@ public sealed partial class GameUI
     public required SceneObject hintObj;
 
     private float timer;
-    private bool hasSkipPulsed;
+
+    /// <summary>The pulse has been started in this level.</summary>
+    private bool isCoroutine;
 
     public void ActiveSkipBtn(bool isActive) => skipObj.SetActive(isActive);
 
@@ -18,6 +20,9 @@ public sealed partial class GameUI
     {
         var map = Map;
         map.Finish();
+        // That map reports nothing, and the ad has been watched.
+        if (map is RopeLevelMap)
+            GameController.Instance.FinishLevel();
         var skipsPose = Controller.Instance.isTest && GameController.Instance.currentMode == GameMode.Dig;
         if (!skipsPose && map.hero is { IsDestroyed: false } hero)
             hero.Object.GetBelow<Rig>()?.Loop("pin/win");
@@ -48,9 +53,9 @@ public sealed partial class GameUI
         {
             timer += Clock.Delta;
         }
-        else if (!hasSkipPulsed && skipObj.IsActive)
+        else if (!isCoroutine && skipObj.IsActive)
         {
-            hasSkipPulsed = true;
+            isCoroutine = true;
             Run(DoPulseSkip());
         }
     }
@@ -58,8 +63,8 @@ public sealed partial class GameUI
     private void ResetSkip(bool isActive)
     {
         timer = 0;
-        hasSkipPulsed = false;
-        skipObj.LocalScale = skipObj.Children[0].LocalScale = Normal;
+        isCoroutine = false;
+        skipObj.LocalScale = skipObj.Children[0].LocalScale = normal;
         ActiveSkipBtn(isActive);
     }
 
@@ -69,10 +74,10 @@ public sealed partial class GameUI
         {
             for (var beat = 0; beat < 2; beat++)
             {
-                Swell(skipObj, Swollen, Swollen, 0.2f);
+                Swell(skipObj, scale, scale, 0.2f);
                 yield return Wait.Seconds(0.2f);
 
-                Swell(skipObj, Normal, Normal, 0.25f);
+                Swell(skipObj, normal, normal, 0.25f);
                 yield return Wait.Seconds(beat == 0 ? 0.25f : 1.5f);
             }
         }

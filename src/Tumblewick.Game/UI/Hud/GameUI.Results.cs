@@ -35,7 +35,8 @@ public sealed partial class GameUI
 
     private static void ZoomIn()
     {
-        if (Map.zoomInCharacter is { IsDestroyed: false } character)
+        // The walker is hidden when an embedded stage is skipped or lost; the stage's own hero stands in for him.
+        if ((Map.zoomInCharacter is { IsLive: true } ? Map.zoomInCharacter : Map.hero) is { IsLive: true } character)
             GameController.Instance.ZoomInCharacter(character.Object);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class GameUI
     public void SetupGroupChoiceState()
     {
         foreach (var button in answerButtonList)
-            button.Object.LocalScale = Normal;
+            button.Object.LocalScale = normal;
 
         var game = GameController.Instance;
         var totalStage = Map.totalStage;

@@ -78,12 +78,21 @@ public sealed partial class GameUI : Panel
 
     public override void Close() => Deactive();
 
+    /// <summary>Unlimited hearts are not shown.</summary>
+    public void CheckAd()
+    {
+        if (!PrefInfo.IsUnlimited())
+            return;
+        more5Heart.Hide();
+        less5Heart.Hide();
+    }
+
     public void UpdateHeart(int current)
     {
-        var isLimited = !PrefInfo.IsUnlimited();
         var asCount = HeartIcons.ShowAsCount(current);
-        more5Heart.SetActive(isLimited && asCount);
-        less5Heart.SetActive(isLimited && !asCount);
+        more5Heart.SetActive(asCount);
+        less5Heart.SetActive(!asCount);
+        CheckAd();
         liveText.Value = $"x{current}";
         if (less5Heart.IsOn)
             HeartIcons.Light(this, heartImgs, current);

@@ -30,23 +30,20 @@ public sealed class LevelChallengePanel : Panel
             return;
 
         currentMode = mode;
-        nextBtn.SetActive(Pages > 1);
-        prevBtn.SetActive(Pages > 1);
-        modeNameText.Value = Captions.Mode(mode);
-        modePreviewImg.Override = modeSprites[(int)mode - 1];
+        SetText(mode);
         normalLevelText.Value = Captions.Level(Progress.Playable(GameMode.Choice));
         lockText.Value = string.Format(Localiser.Get("/ChallengePopUp/LockText"), Controller.Instance.levelChallengeUnlock[(int)mode - 1][0]);
 
         var isLocked = Controller.Instance.GetMaxLevel(mode) < 1 && !Controller.Instance.isTest;
         lockObj.SetActive(isLocked);
         unlockObj.SetActive(!isLocked);
-        TurnTo((Progress.Playable(mode) - 1) / levelPerPage);
+        PrepareButton((Progress.Playable(mode) - 1) / levelPerPage);
         Show();
     }
 
-    public void Next() => TurnTo((current + 1) % Pages);
+    public void Next() => PrepareButton((current + 1) % Pages);
 
-    public void Previous() => TurnTo((current + Pages - 1) % Pages);
+    public void Previous() => PrepareButton((current + Pages - 1) % Pages);
 
     public void OnSelected(LevelButton button)
     {
@@ -66,7 +63,15 @@ public sealed class LevelChallengePanel : Panel
         Offers.Break();
     }
 
-    private void TurnTo(int page)
+    private void SetText(GameMode mode)
+    {
+        nextBtn.SetActive(Pages > 1);
+        prevBtn.SetActive(Pages > 1);
+        modeNameText.Value = Captions.Mode(mode);
+        modePreviewImg.Override = modeSprites[(int)mode - 1];
+    }
+
+    private void PrepareButton(int page)
     {
         current = page;
         var open = Math.Min(Progress.Playable(currentMode), Controller.Instance.GetMaxLevel(currentMode));

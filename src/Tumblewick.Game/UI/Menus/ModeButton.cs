@@ -22,7 +22,7 @@ public sealed class ModeButton : Component
 
     protected override void OnEnabled()
     {
-        var open = Controller.Instance.GetMaxLevel(mode);
+        var open = Controller.Instance.isTest ? Progress.Total(mode) : Controller.Instance.GetMaxLevel(mode);
         var done = Progress.Done(mode);
         var hasNew = done < open;
         text.Value = $"{done:00}/{open:00}";

@@ -52,7 +52,7 @@ public sealed partial class SettingPanel : InterruptingPanel
         Offers.GoHome();
     }
 
-    public void ShowRestoreSuccess() => After(0.6f, () => MessagePanel.Tell("/Message/RestoreSuccess"));
+    public void ShowRestoreSuccess() => After(0.6f, DoShow);
 
     public void OnLanguageChanged()
     {
@@ -80,6 +80,8 @@ public sealed partial class SettingPanel : InterruptingPanel
         Home.Instance.Deactive();
         GameController.Instance.SetUp(level, mode);
     }
+
+    private static void DoShow() => MessagePanel.Tell("/Message/RestoreSuccess");
 
     private static int? TypedLevel(TextField field, GameMode mode) =>
         int.TryParse(field.Value, out var level) && level >= 1 && level <= Progress.Total(mode) ? level : null;

@@ -1,9 +1,9 @@
 namespace Tumblewick.Game.Modes.Pin;
 
 /// <summary>Where a body of water or lava starts: it claims a block of its pool's drops and releases them on its first frame.</summary>
-public class Slurvik_Spawner : Component
+public partial class Slurvik_Spawner : Component
 {
-    private const float ReleaseRadius = 0.2f;
+    private static Slurvik_Spawner? instance;
 
     /// <summary>Which of its pool's lists the drops come from. The level map numbers the emitters of each kind.</summary>
     public int id;
@@ -15,12 +15,10 @@ public class Slurvik_Spawner : Component
 
     public int DropCount = 100;
 
-    /// <summary>Releases again any drop that is taken out of play.</summary>
-    public bool Loop = true;
+    /// <summary>What the bodies of its drops are given.</summary>
+    public float LinearDrag, AngularDrag, GravityScale = 1;
 
-    /// <summary>The drops' speed at the start, along the emitter's down direction.</summary>
-    public float Speed;
-
+    public bool FreezeRotation;
     public Color FillColor = new(0, 112 / 255f, 1);
     public Color StrokeColor = new(4 / 255f, 156 / 255f, 1);
 
@@ -29,7 +27,20 @@ public class Slurvik_Spawner : Component
 
     private MetaballParticleClass[] WaterDropsClasses = [];
 
-    public bool IsSpawning { get; private set; }
+    public int AllBallsCount => WaterDropsClasses.Length;
+
+    /// <summary>Starts the first of the emitters that there are.</summary>
+    public static void RunSpawner()
+    {
+        if (instance)
+            instance.Spawn();
+    }
+
+    public static void StopSpawner()
+    {
+        if (instance)
+            instance.Restore();
+    }
 
     /// <summary>Turns the whole liquid to rock within a second.</summary>
     public void MakeRock()
@@ -41,34 +52,23 @@ public class Slurvik_Spawner : Component
             drop.BecomeRock(Rng.Range(0.1f, 1f));
     }
 
-    public void Spawn()
-    {
-        Log.Debug($"SPAWN {Object.Position} {DropCount} {IsSpawning}");
-        if (!IsSpawning)
-            Run(DoRelease());
-    }
-
-    /// <summary>Stops releasing and takes every drop out of play.</summary>
-    public void Restore()
-    {
-        IsSpawning = false;
-        StopSequences();
-        foreach (var drop in WaterDropsClasses)
-            drop.Active = false;
-    }
-
     public void SetupParticles()
     {
         Spawner pool = isMagma ? MagmaSpawner.Instance : WaterSpawner.Instance;
         WaterDropsClasses = [.. Enumerable.Range(0, DropCount).Select(i => pool.GetAt(i, id).Require<MetaballParticleClass>())];
         foreach (var drop in WaterDropsClasses)
+        {
             (drop.Active, drop.SpawnerParent) = (false, this);
+            (drop.rb.LinearDrag, drop.rb.AngularDrag, drop.rb.GravityScale, drop.rb.FreezeRotation) = (LinearDrag, AngularDrag, GravityScale, FreezeRotation);
+        }
         var surface = pool.Object.Require<LiquidSurface>();
         (surface.Color, surface.rim) = (FillColor, StrokeColor);
     }
 
     protected override void OnCreated()
     {
+        if (!instance)
+            instance = this;
         if (!Object.Name.Contains("Magma"))
             return;
         isMagma = true;
@@ -93,20 +93,7 @@ public class Slurvik_Spawner : Component
     private Sequence DoStart()
     {
         yield return Wait.EndOfFrame;
-        Spawn();
-    }
-
-    private Sequence DoRelease()
-    {
-        IsSpawning = true;
-        var velocity = Vector2.TransformNormal(new(0, -Speed), Matrix3x2.CreateRotation(float.DegreesToRadians(Object.Rotation)));
-        do
-        {
-            foreach (var drop in WaterDropsClasses)
-                if (!drop.Active)
-                    drop.Release(Object.Position + (Rng.InsideUnitCircle() * ReleaseRadius), velocity);
-            yield return Wait.EndOfFrame;
-        }
-        while (Loop);
+        if (SimulateOnAwake)
+            Spawn();
     }
 }

@@ -6,7 +6,16 @@ public sealed class MoveablePad : Component
     public required Body rb;
     public required SceneObject pointA, pointB;
 
+    /// <summary>Its picture, which takes over the object's turn so that the touch area stays upright.</summary>
+    public required SceneObject pad;
+
     private Vector2 offsetTouch;
+
+    protected override void OnFirstRun()
+    {
+        if (Object.LocalRotation != 0)
+            (pad.LocalRotation, Object.LocalRotation) = (Object.LocalRotation, 0);
+    }
 
     protected override void OnLateUpdate() => Object.Position = rb.Position;
 

@@ -25,6 +25,8 @@ public sealed class TeleportPortal : Component
 
     public void Resett() => usedUntil = Clock.Time + DeafTime;
 
+    public void Send(ReceivedPackage package) => other.Receive(package);
+
     public void Receive(ReceivedPackage package) => queue.Enqueue(package);
 
     protected override void OnFirstRun() => Run(Release());
@@ -50,7 +52,7 @@ public sealed class TeleportPortal : Component
         body.Position = other.pos.Position + new Vector2(body.Position.X - pos.Position.X, 0);
         yield return Wait.Frame;
         body.Object.Hide();
-        other.Receive(package);
+        Send(package);
     }
 
     private Sequence Release()
@@ -66,11 +68,11 @@ public sealed class TeleportPortal : Component
             yield return Wait.Frame;
             ani.Trigger("pulse");
             expected.Remove(body);
-            (body.IsKinematic, body.Velocity, body.AngularVelocity) = (false, package.Velocity, package.AngularVelocity);
+            (body.IsKinematic, body.Velocity, body.AngularVelocity) = (false, package.defaultVelocity, package.defaultAngularVelocity);
             yield return Wait.Seconds(ReleaseGap - Clock.Delta);
         }
     }
 
     /// <summary>A body, and how it moved when it went in.</summary>
-    public readonly record struct ReceivedPackage(Body Body, Vector2 Velocity, float AngularVelocity);
+    public readonly record struct ReceivedPackage(Body Body, Vector2 defaultVelocity, float defaultAngularVelocity);
 }

@@ -14,39 +14,51 @@ public sealed partial class Rope
     /// <summary>How far its middle hangs below the straight line. A rope that sags holds its load only once it is taut.</summary>
     public float sag;
 
+    /// <summary>The chain's lower end, in the space of its last link.</summary>
+    private Vector2 tail;
+
+    private float length;
+
+    /// <summary>Hangs a load where the chain ends. It counts only before the rope's first frame.</summary>
+    public void Attach(Body rb) => belowHook = rb;
+
     protected override void OnCreated()
     {
         var (top, bottom) = (Object.Position, (belowHook?.Object ?? Object).ToWorld(end));
         var count = (int)MathF.Ceiling((Vector2.Distance(top, bottom) + sag) / SegmentLength);
-        var length = 0f;
         for (var i = 0; i < count; i++)
             length += AddSegment(Along(i), Along(i + 1));
+        tail = segmentRBs[^1].Object.ToLocal(bottom);
+
+        Vector2 Along(float link) => Vector2.Lerp(top, bottom, link / count) - new Vector2(0, 4 * sag * link / count * (1 - (link / count)));
+    }
+
+    protected override void OnFirstRun()
+    {
         if (!belowHook)
             return;
         var last = segmentRBs[^1].Object;
-        last.Add(new HingeJoint { ConnectedBody = belowHook, Anchor = last.ToLocal(bottom) });
+        last.Add(new HingeJoint { ConnectedBody = belowHook, Anchor = tail });
         // Light links stretch under a heavy load, so this joint bears it.
         distanceJoint = belowHook.Object.Add(new DistanceJoint
         {
-            Anchor = end,
+            Anchor = belowHook.Object.ToLocal(last.ToWorld(tail)),
             ConnectedBody = topHook,
-            ConnectedAnchor = topHook?.Object.ToLocal(top) ?? top,
+            ConnectedAnchor = topHook?.Object.ToLocal(Object.Position) ?? Object.Position,
             Distance = length,
             MaxDistanceOnly = true,
         });
-
-        Vector2 Along(float link) => Vector2.Lerp(top, bottom, link / count) - new Vector2(0, 4 * sag * link / count * (1 - (link / count)));
     }
 
     private float AddSegment(Vector2 from, Vector2 to)
     {
         var link = segment.Create(Object);
-        var length = Vector2.Distance(from, to);
+        var span = Vector2.Distance(from, to);
         link.Position = (from + to) / 2;
         link.Rotation = float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X));
-        link.LocalScale = new(length / SegmentLength, 1);
+        link.LocalScale = new(span / SegmentLength, 1);
         link.Add(new HingeJoint { ConnectedBody = segmentRBs.Count > 0 ? segmentRBs[^1] : topHook, Anchor = link.ToLocal(from) });
         segmentRBs.Add(link.Require<Body>());
-        return length;
+        return span;
     }
 }
