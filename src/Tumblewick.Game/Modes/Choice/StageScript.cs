@@ -60,6 +60,17 @@ public abstract class StageScript : Component, IChoice
         }
     }
 
+    /// <summary>A monster's noises, each a second after <paramref name="over"/> was last asked, so one more may follow the end.</summary>
+    protected static Sequence Mutter(IReadOnlyList<AudioClip> clips, Func<bool> over)
+    {
+        while (!over())
+        {
+            yield return Wait.Seconds(1);
+            Sound(clips);
+            yield return Wait.Seconds(Rng.Range(1f, 2f));
+        }
+    }
+
     /// <summary>Puts the answer pictures up.</summary>
     protected void Ask() => Object.Require<Checkpoint>().LoadDataCheckpoint();
 
