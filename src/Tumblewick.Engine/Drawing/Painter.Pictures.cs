@@ -53,7 +53,7 @@ public sealed partial class Painter
                 var tile = new Rect(new(x, y - size.Y), new(x + size.X, y));
                 Clip(tile.Intersect(area));
                 if (exact is not null)
-                    Copy(image, Vector2.Round(tile.Transformed(Transform).Min), tint);
+                    Copy(image, Vector2.Round(tile.Transformed(Transform).Min + new Vector2(1e-3f)), tint);
                 else
                     DrawImage(image, tile, Transform, tint);
                 Unclip();
