@@ -122,7 +122,7 @@ public sealed class Player
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);
 
-    private static void RequireInReach(Vector2 screen)
+    public static void RequireInReach(Vector2 screen)
     {
         if (!Screen.Area.Contains(screen) || screen.Y < BannerTop)
             throw new PlayFailure($"the screen point {screen} is off the screen or under the banner");

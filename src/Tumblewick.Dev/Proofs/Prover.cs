@@ -34,12 +34,22 @@ public sealed class Prover(LevelId level, int seed)
             Open($"solution, seed {seed + each}", seed + each).Expect(Outcome.Win, proof.Solution);
         if (proof.Blunder is { } blunder)
             Open("blunder", seed).Expect(Outcome.Lose, blunder);
+        if (proof.Futile is { } futile)
+            ProveFutile(futile);
         foreach (var step in proof.Answers)
             ProveWrongAnswers(step);
 
         var idle = Open("doing nothing", seed).AwaitOutcome(proof.Idle == Outcome.None ? IdleSeconds : LongestCountdown);
         if (idle != proof.Idle)
             throw new PlayFailure($"the outcome is {idle}, not {proof.Idle}");
+    }
+
+    private void ProveFutile(IReadOnlyList<Node> gestures)
+    {
+        var play = Open("futile", seed);
+        play.Perform(gestures);
+        if (play.AwaitOutcome(IdleSeconds) == Outcome.Win)
+            throw new PlayFailure("it wins");
     }
 
     private void ProveWrongAnswers(int step)

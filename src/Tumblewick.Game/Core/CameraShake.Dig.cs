@@ -1,12 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tumblewick.Game.Core;
 
 // What the rig does in dig levels: the floors with their scrollbar, the carving tool, and the crumbs.
 public sealed partial class CameraShake
 {
-    private const float FloorHeight = 5;
+    public const float FloorHeight = 5;
     private const float DigEffectInterval = 0.1f;
 
-    public Component? dragToStamp;
+    public required Spade dragToStamp;
 
     /// <summary>The crumbs of desert earth, of frozen earth, and those in use.</summary>
     public Particles? digEffect, digEffectMain, tempPar;
@@ -22,6 +24,12 @@ public sealed partial class CameraShake
     private Vector2 minPosition;
     private double delay;
 
+    /// <summary>Where the target was when the player scrolled. The view stays as he left it until the target moves.</summary>
+    private Vector2? scrolledFrom;
+
+    [MemberNotNullWhen(true, nameof(targetTrans))]
+    public bool HasTarget => targetTrans is { IsActive: true };
+
     public void SetUpScrollBar(int numberOfFloor)
     {
         TurnOnDrag();
@@ -29,13 +37,18 @@ public sealed partial class CameraShake
         Object.Position = minPosition = new(0, FloorHeight * (numberOfFloor - 1));
         scrollbar?.Object.SetActive(numberOfFloor != 1);
         scrollbar?.Value = 0;
+        scrolledFrom = null;
     }
 
     public void DisableScrollBar() => scrollbar?.Object.Hide();
 
-    public void TurnOnDrag() => dragToStamp?.Enabled = true;
+    public void TurnOnDrag() => dragToStamp.Enabled = true;
 
-    public void onScroll(float value) => Object.Position = Vector2.Lerp(minPosition, maxPosition, value);
+    public void onScroll(float value)
+    {
+        Object.Position = Vector2.Lerp(minPosition, maxPosition, value);
+        scrolledFrom = targetTrans?.Position;
+    }
 
     public void PlayDigEffect(Vector2 pos)
     {
@@ -49,10 +62,13 @@ public sealed partial class CameraShake
 
     private void FollowDown()
     {
-        if (!targetTrans || targetTrans.Position.Y > Object.Position.Y || targetTrans.Position.Y < 0)
+        if (!HasTarget || targetTrans.Position.Y > Object.Position.Y || targetTrans.Position.Y < 0)
+            return;
+        if (scrolledFrom is { } rest && Vector2.Distance(rest, targetTrans.Position) < 0.1f)
             return;
         Approach(Object.Position with { Y = targetTrans.Position.Y });
         if (minPosition.Y > 0)
             scrollbar?.Value = (minPosition.Y - Object.Position.Y) / minPosition.Y;
+        scrolledFrom = null;
     }
 }

@@ -57,8 +57,12 @@ public sealed class Checkpoint : HeroZone
 
     public void CreateLevelDig()
     {
+        // The stage stands at the origin, among the earlier ones, and the walk does not go on after it.
+        foreach (var other in levelMap.dynamicContent.Children.Where(child => child != Object))
+            other.Hide();
         Open(digStage!, follow: false);
         GameController.Instance.SetUpDigGoals(digStage!);
+        CameraShake.Instance.isFollow = false;
         GameUI.Instance.SetUpUITarget();
     }
 

@@ -51,8 +51,15 @@ public sealed partial class GameUI
         var dig = Map as DigLevelMap ?? ((ChoiceLevelMap)Map).currentCheckpoint!.digStage!;
         var first = dig.numberOfFood > 0 ? 0 : 1;
         totalTargetUI = first + dig.numberOfFood + dig.numberOfMonster;
+        targetObj.Show();
         for (var i = first; i < totalTargetUI; i++)
+        {
             listUITargets[i].Active();
+            if (i < dig.numberOfFood)
+                listUITargets[i].SetFood();
+            else
+                listUITargets[i].SetMonster();
+        }
         listUITargets[first].ResetState();
     }
 

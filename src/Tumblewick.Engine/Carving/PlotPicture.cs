@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Carving;
+
+/// <summary>A plot as a bitmap, painted anew only after a cut. All bitmaps of one earth lie on one pixel grid, so no seam shows.</summary>
+internal sealed class PlotPicture(Plot plot)
+{
+    private static readonly Painter offscreen = new() { Opacity = 1 };
+    private static readonly Shape outline = new();
+
+    private SKImage? bitmap;
+    private (Vector2[][] Rings, float Density) painted;
+
+    /// <param name="density">Pixels to a unit.</param>
+    /// <param name="isExact">The painter has just that density and stands upright.</param>
+    public void Draw(Painter painter, Earth earth, float density, bool isExact)
+    {
+        var pixels = new Rect(Vector2.Round(plot.Square.Min * density), Vector2.Round(plot.Square.Max * density));
+        if (pixels.Size is { X: < 1 } or { Y: < 1 })
+            return;
+        if (bitmap is null || painted != (plot.Rings, density))
+            bitmap = Paint(earth, pixels, density);
+        if (isExact)
+            painter.Copy(bitmap, Vector2.Round(painter.Transform.Translation) + new Vector2(pixels.Min.X, -pixels.Max.Y), earth.Color);
+        else
+            painter.DrawImage(bitmap, new(pixels.Min / density, pixels.Max / density), painter.Transform, earth.Color);
+    }
+
+    public void Forget()
+    {
+        bitmap?.Dispose();
+        bitmap = null;
+    }
+
+    private SKImage Paint(Earth earth, Rect pixels, float density)
+    {
+        Forget();
+        painted = (plot.Rings, density);
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.Size.X, (int)pixels.Size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        (offscreen.Target, offscreen.Viewport) = (surface.Canvas, new(default, pixels.Size));
+        offscreen.Transform = new(density, 0, 0, -density, -pixels.Min.X, pixels.Max.Y);
+        outline.Clear();
+        foreach (var ring in plot.Rings)
+            outline.Add(ring, closed: true);
+        earth.Paint(offscreen, outline);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Tumblewick.Game.Modes.Dig;
+
+/// <summary>Gives a food or a bomb up for lost once it lies still on stone, where no digging can move it.</summary>
+public sealed class Stranding : Component
+{
+    private const string Stone = "Stone";
+
+    /// <summary>The layers that it can lie on.</summary>
+    public required LayerMask mask;
+
+    /// <summary>Seconds of lying there.</summary>
+    public float patience = 2;
+
+    /// <summary>It is missed only while a monster lives.</summary>
+    public bool isWeapon;
+
+    private float lain;
+
+    protected override void OnPhysicsStep()
+    {
+        var isMissed = !isWeapon || GameController.Instance.monster > 0;
+        lain = isMissed && Object.Require<Body>().Velocity.Length() < 0.05f && LiesOnStone() ? lain + Clock.PhysicsDelta : 0;
+        if (lain < patience)
+            return;
+        Enabled = false;
+        Object.Require<ObjMDig>().onDestroy.Raise();
+    }
+
+    /// <summary>On a level stone, or wedged among nothing but stones.</summary>
+    private bool LiesOnStone()
+    {
+        var reach = Object.Require<CircleCollider>().Radius + 0.04f;
+        if (World.Raycast(Object.Position, -Vector2.UnitY, reach, mask) is { Collider.Tag: Stone, Normal.Y: > 0.999f })
+            return true;
+        var touched = World.OverlapCircleAll(Object.Position, reach, mask);
+        for (var i = 0; i < touched.Count; i++)
+            if (touched[i].Tag != Stone)
+                return false;
+        return touched.Count > 1;
+    }
+}
