@@ -43,7 +43,8 @@ public static class DigGestures
         bool IsThere() => Vector2.Distance(thing.Position, point) < 0.3f;
     }
 
-    private static void Trace(Player player, List<Vector2> points)
+    /// <summary>Digs through world points at a brisk pace.</summary>
+    public static void Trace(Player player, List<Vector2> points)
     {
         var at = points[0];
         foreach (var goal in points.Skip(1))

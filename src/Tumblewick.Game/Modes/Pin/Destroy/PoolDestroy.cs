@@ -1,13 +1,5 @@
 namespace Tumblewick.Game.Modes.Pin;
 
-/// <summary>What a pool holds.</summary>
-public enum LiquidType
-{
-    Water,
-    Lava,
-    Poison,
-}
-
 /// <summary>A pool. Water saves the hero; lava and poison burn him and the zombies. Each list has an entry for each liquid.</summary>
 public sealed class PoolDestroy : Component
 {

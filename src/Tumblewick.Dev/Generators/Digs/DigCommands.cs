@@ -1,0 +1,84 @@
+using Tumblewick.Dev.Play;
+using Tumblewick.Dev.Proofs;
+
+namespace Tumblewick.Dev.Generators.Digs;
+
+/// <summary>Writes dig puzzles into levels that have no file yet. Each is unlike all others, and its proof holds.</summary>
+public static class DigCommands
+{
+    private const int DemandsTried = 20;
+    private const int DraftsForADemand = 3000;
+    private const int ProofsForADemand = 12;
+
+    [Command("generate Dig", "[--from N] [--to N] [--seed S]  (fills those numbers that have no file)")]
+    public static int Levels(Arguments arguments)
+    {
+        var (from, to) = (arguments.Number("from", 1), arguments.Number("to", DigDemands.Hardest));
+        var missing = LevelId.AllOf(GameMode.Dig).Where(level => level.Number >= from && level.Number <= to && !level.Exists);
+        return missing.All(level =>
+        {
+            var number = level.Number;
+            var floors = number > 20 && number % 5 == 3 ? 3 : number > 10 && number % 3 == 0 ? 2 : 1;
+            var look = number / 2 % 2 == 0 ? TypeMap.Desert : TypeMap.Frozen;
+            return Write(level, number, floors, [], arguments, (draft, _) => DigPage.Level(draft, floors, look, night: number % 7 == 0));
+        }) ? 0 : 1;
+    }
+
+    [Command("generate DigWalk", "CHOICE-LEVEL --scenery Meadow|Forest|Desert|Snow|Beach|Sky|Cave|Temple --difficulty 1-60 [--night] [--seed S]")]
+    public static int Walk(Arguments arguments)
+    {
+        var level = new LevelId(GameMode.Choice, arguments.Parse<int>(arguments.Word(0)));
+        var (scenery, difficulty) = (arguments.Require("scenery"), arguments.Number("difficulty", 0));
+        if (!DigPage.Knows(scenery) || difficulty is < DigDemands.Teaching or > DigDemands.Hardest || !LevelId.AllOf(GameMode.Choice).Contains(level))
+            throw arguments.Misuse();
+        if (level.Exists)
+            throw new UsageException($"{ContentFiles.Shown(level.File)} exists already.");
+        return Write(level, difficulty, 1, ["stage 1"], arguments,
+            (draft, random) => DigPage.Walk(draft, scenery, arguments.Has("night"), difficulty == DigDemands.Teaching, random)) ? 0 : 1;
+    }
+
+    private static bool Write(LevelId level, int difficulty, int floors, string[] opening, Arguments arguments, Func<DigDraft, Random, string> page)
+    {
+        var seed = arguments.Number("seed", 1);
+        var random = new Random((((seed * 1000) + level.Number) * 4) + (int)level.Mode);
+        var others = DigLayout.All();
+        for (var round = 0; round < DemandsTried; round++)
+        {
+            var demands = DigDemands.At(difficulty, floors, random);
+            foreach (var draft in Enumerable.Range(0, DraftsForADemand).Select(_ => new DigDraft(demands, random)).Where(draft => draft.Plan()).Take(ProofsForADemand))
+            {
+                var text = $"# Generated at difficulty {difficulty} from seed {seed}.\n{page(draft, random)}";
+                var layout = new DigLayout(text);
+                if (others.Any(other => other.Layout.IsLike(layout)) || !Prove(level, text, opening, draft, demands))
+                    continue;
+                Console.WriteLine(ContentFiles.Shown(level.File));
+                return true;
+            }
+        }
+        Console.Error.WriteLine($"{level}: no puzzle was found; try another seed");
+        return false;
+    }
+
+    /// <summary>Leaves the file in place only if, with one of the likely blunders, it holds on six seeds.</summary>
+    private static bool Prove(LevelId level, string text, string[] opening, DigDraft draft, DigDemands demands)
+    {
+        var file = ContentFiles.FullPath(level.File);
+        var start = draft.Pieces[0].At;
+        var intoHarm = draft.Pieces.Where(piece => piece.IsDeadly).OrderByDescending(piece => piece.At.Y).Take(2)
+            .Select(piece => DigDraft.Dig([piece.Mouth, start - new Vector2(0, 0.45f), start]));
+        foreach (var blunder in intoHarm.Prepend("plunge"))
+        {
+            var futile = blunder == "plunge" || demands.IsLesson ? "" : Line("futile", ["plunge"]);
+            File.WriteAllText(file, $"{text}proof:\n{Line("solution", draft.Solution)}{Line("blunder", [blunder])}{futile}");
+            var fault = Prover.Fault(level, 1) ?? Prover.Fault(level, 4);
+            if (fault is null)
+                return true;
+            if (!fault.StartsWith("blunder", StringComparison.Ordinal))
+                break;
+        }
+        File.Delete(file);
+        return false;
+
+        string Line(string name, IEnumerable<string> gestures) => $"  {name}: [{string.Join(", ", opening.Concat(gestures))}]\n";
+    }
+}
