@@ -49,8 +49,9 @@ public static class DigCommands
             {
                 var text = $"# Generated at difficulty {difficulty} from seed {seed}.\n{page(draft, random)}";
                 var layout = new DigLayout(text);
-                if (others.Any(other => other.Layout.IsLike(layout)) || !Prove(level, text, opening, draft, demands))
+                if (others.Any(other => other.Layout.IsLike(layout)) || Proven(level, text, opening, draft, demands) is not { } proven)
                     continue;
+                File.WriteAllText(ContentFiles.FullPath(level.File), proven);
                 Console.WriteLine(ContentFiles.Shown(level.File));
                 return true;
             }
@@ -59,25 +60,24 @@ public static class DigCommands
         return false;
     }
 
-    /// <summary>Leaves the file in place only if, with one of the likely blunders, it holds on six seeds.</summary>
-    private static bool Prove(LevelId level, string text, string[] opening, DigDraft draft, DigDemands demands)
+    /// <summary>The text with a proof that holds on six seeds, with one of the likely blunders; null if there is none.</summary>
+    private static string? Proven(LevelId level, string text, string[] opening, DigDraft draft, DigDemands demands)
     {
-        var file = ContentFiles.FullPath(level.File);
         var start = draft.Pieces[0].At;
         var intoHarm = draft.Pieces.Where(piece => piece.IsDeadly).OrderByDescending(piece => piece.At.Y).Take(2)
             .Select(piece => DigDraft.Dig([piece.Mouth, start - new Vector2(0, 0.45f), start]));
         foreach (var blunder in intoHarm.Prepend("plunge"))
         {
             var futile = blunder == "plunge" || demands.IsLesson ? "" : Line("futile", ["plunge"]);
-            File.WriteAllText(file, $"{text}proof:\n{Line("solution", draft.Solution)}{Line("blunder", [blunder])}{futile}");
+            var whole = ContentFiles.Drafts[level.File] = $"{text}proof:\n{Line("solution", draft.Solution)}{Line("blunder", [blunder])}{futile}";
             var fault = Prover.Fault(level, 1) ?? Prover.Fault(level, 4);
+            ContentFiles.Drafts.Clear();
             if (fault is null)
-                return true;
+                return whole;
             if (!fault.StartsWith("blunder", StringComparison.Ordinal))
                 break;
         }
-        File.Delete(file);
-        return false;
+        return null;
 
         string Line(string name, IEnumerable<string> gestures) => $"  {name}: [{string.Join(", ", opening.Concat(gestures))}]\n";
     }

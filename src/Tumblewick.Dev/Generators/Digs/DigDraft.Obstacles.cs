@@ -4,7 +4,6 @@ namespace Tumblewick.Dev.Generators.Digs;
 internal sealed partial class DigDraft
 {
     private const float Step = 0.1f;
-    private const float ShortestStone = 0.6f;
 
     private void Obstruct()
     {
@@ -14,7 +13,7 @@ internal sealed partial class DigDraft
         {
             if (gap == gaps[0] && demands.Barrier != Barrier.None)
             {
-                Bar(gap.Y);
+                Bar(gap.Y, shortest: 0.3f);
                 continue;
             }
             // Neighbouring rows differ.
@@ -34,6 +33,11 @@ internal sealed partial class DigDraft
         }
     }
 
+    /// <summary>No ball gets through the row of this gap anywhere else.</summary>
+    private bool IsOnlyWay(Vector2 gap) => Room.Along([gap with { X = 0.2f - DigSite.Side }, gap with { X = DigSite.Side - 0.2f }], 0.2f).All(ball =>
+        Math.Abs(ball.Core.Min.X - gap.X) < 0.5f
+        || Pieces.Any(piece => (piece.IsSolid || piece.IsDeadly) && piece.Rooms.Any(room => room.GapTo(ball) < 0)));
+
     private DigPiece Clutter(int kind, Vector2 at) => kind switch
     {
         0 => DigPiece.Ramp(at, random.Between(1.3f, 2), random.Pick(-25, 25)),
@@ -50,7 +54,7 @@ internal sealed partial class DigDraft
     }
 
     /// <summary>Closes every stretch of a row that is still open with stone.</summary>
-    private void Bar(float y)
+    private void Bar(float y, float shortest = 0.6f)
     {
         var steps = (int)MathF.Round(2 * DigSite.Side / Step);
         for (var from = 0; from < steps; from++)
@@ -58,7 +62,7 @@ internal sealed partial class DigDraft
             var to = from;
             while (to < steps && site.Fits(Stone(to, to + 1)))
                 to++;
-            if ((to - from) * Step >= ShortestStone)
+            if ((to - from) * Step >= shortest)
                 Pieces.Add(Stone(from, to));
             from = to;
         }

@@ -29,7 +29,7 @@ internal sealed partial class DigDraft(DigDemands demands, Random random)
         if (!demands.Errands.Where(chore => chore == "Food").All(_ => Retry(LaySecondHelping)))
             return false;
         Obstruct();
-        return true;
+        return demands.Barrier == Barrier.None || IsOnlyWay(gaps[0]);
     }
 
     public static string Dig(IEnumerable<Vector2> points) => "dig " + string.Join(' ', points.Select(point => $"{point.X:0.##} {point.Y:0.##}"));

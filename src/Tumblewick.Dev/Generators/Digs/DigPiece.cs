@@ -10,8 +10,10 @@ internal sealed record DigPiece(string Kind, Vector2 At, Room[] Rooms, string Se
 
     public bool IsDeadly => Kind is "Pool" or "Thorn";
 
+    public bool IsSolid => Kind is "Stone" or "Wall" or "Platform";
+
     /// <summary>The earth that it needs between itself and anything else.</summary>
-    public float Clearance => Kind is "Stone" or "Wall" or "Platform" ? 0.02f : 0.16f;
+    public float Clearance => IsSolid ? 0.02f : 0.16f;
 
     /// <summary>Where a tunnel that leads to it ends.</summary>
     public Vector2 Mouth => At + new Vector2(0, Kind switch { "Hero" => 0.95f, "Thorn" => 0.45f, _ => 0.65f });

@@ -24,7 +24,7 @@ public sealed class SliceController : Component
     public static SliceController Instance { get; private set; } = null!;
 
     private static bool IsDigging =>
-        GameController.Instance.currentMode == GameMode.Dig || LevelManager.Instance.selectedLevelMap is ChoiceLevelMap { gameModeFirst: GameMode.Dig };
+        GameController.Instance.currentMode == GameMode.Dig || LevelManager.Instance.selectedLevelMap is ChoiceLevelMap { currentGamemodeState: GameMode.Dig };
 
     public void Active() => Object.Show();
 

@@ -1,0 +1,77 @@
+using SkiaSharp;
+using Tumblewick.Engine.Carving;
+
+namespace Tumblewick.Engine.Tests.Carving;
+
+public sealed class EarthTests : EngineTest
+{
+    private const string Field = "/Earth: {at: [0.3, 0.2], Earth: {min: [-4, -6], max: [4, 4], site: .., fill: dig/Frozen#earth, back: dig/Desert#tunnel}}\n";
+    private const string Ball = "/Ball: {Body: {angularDrag: 0}, CircleCollider: 0.22, Hollow: 0.7, at: ";
+
+    [Fact]
+    public void OnlyAStrokeThatMeetsEarthCountsAsACut()
+    {
+        var earth = Create(Field + "/Room: {at: [2, 2], Hollow: 2}").GetBelow<Earth>()!;
+
+        Assert.False(earth.Carve(new(2, 2), new(2.2f, 2), 0.3f));
+        Assert.False(earth.Carve(new(-2, 6), new(2, 6), 0.3f));
+        Assert.True(earth.Carve(new(-2, 0), new(2, 0), 0.3f));
+        Assert.False(earth.Carve(new(-1, 0), new(1, 0), 0.25f));
+    }
+
+    [Fact]
+    public void WhatIsDrawnAsATunnelIsJustWhatTheCollidersLeaveOpen()
+    {
+        var earth = Create(Field).GetBelow<Earth>()!;
+        Screen.Capture(1000).Dispose();
+        var random = new Random(3);
+        for (var stroke = 0; stroke < 25; stroke++)
+            earth.Carve(Somewhere(), Somewhere(), 0.2f);
+        earth.Carve(new(0, 0), new(0, 0), 0.3f);
+
+        using var image = Screen.Capture(1000);
+        using var pixels = SKBitmap.FromImage(image);
+        for (var degrees = 0; degrees < 360; degrees += 3)
+        {
+            var way = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
+            var hit = World.Raycast(default, way, 9)!.Value;
+            for (var along = 0f; along < hit.Distance; along += 0.05f)
+                Assert.False(IsIce(way * along), $"earth is drawn at {way * along}");
+            // The outline is drawn in black along every edge.
+            Assert.True(Pixel(hit.Point).Red < 40, $"no edge is drawn at {hit.Point}");
+        }
+
+        Vector2 Somewhere() => new((random.NextSingle() * 4) - 2, (random.NextSingle() * 6) - 3);
+        SKColor Pixel(Vector2 point) => pixels.GetPixel((int)((point.X * 100) + (pixels.Width / 2f)), (int)(500 - (point.Y * 100)));
+        bool IsIce(Vector2 point) => Pixel(point).Blue > 150;
+    }
+
+    [Fact]
+    public void ABallRollsOverThePlotsBordersAsIfThereWereNone()
+    {
+        var scene = Create(Field + Ball + "[-3, 1]}");
+        var (earth, ball) = (scene.GetBelow<Earth>()!, scene.GetBelow<Body>()!);
+        for (var step = 0; step < 70; step++)
+            earth.Carve(new(-3.2f + (step * 0.1f), 0.95f - (step * 0.01f)), new(-3.1f + (step * 0.1f), 0.94f - (step * 0.01f)), 0.35f);
+        Seconds(1.5f);
+
+        for (var frame = 0; frame < 600 && ball.Position.X < 3; frame++)
+        {
+            var before = ball.Velocity.X;
+            Frames(1);
+            Assert.True(ball.Velocity.X > before - 0.01f, $"it caught at {ball.Position}");
+        }
+        Assert.True(ball.Position.X >= 3);
+    }
+
+    [Fact]
+    public void ASleepingBallFallsWhenItsFloorGoesAndAThinFloorStopsIt()
+    {
+        var scene = Create(Field + Ball + "[0, 3.5]}\n/Cellar: {at: [0, -5.12], Hollow: [2, 0.5]}");
+        Seconds(3);
+        scene.GetBelow<Earth>()!.Carve(new(0, 3.5f), new(0, -4.5f), 0.35f);
+        Seconds(3);
+
+        Assert.Equal(-4.62f, scene.GetBelow<Body>()!.Position.Y, 0.03f);
+    }
+}
