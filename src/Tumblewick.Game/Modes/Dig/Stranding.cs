@@ -1,6 +1,6 @@
 namespace Tumblewick.Game.Modes.Dig;
 
-/// <summary>Gives a food or a bomb up for lost once it lies still on stone, where no digging can move it.</summary>
+/// <summary>A food or a bomb goes up in smoke once it lies still on stone, where no digging can move it.</summary>
 public sealed class Stranding : Component
 {
     private const string Stone = "Stone";
@@ -18,12 +18,12 @@ public sealed class Stranding : Component
 
     protected override void OnPhysicsStep()
     {
-        var isMissed = !isWeapon || GameController.Instance.monster > 0;
+        var isMissed = !LevelManager.Map.isFinished && (!isWeapon || GameController.Instance.monster > 0);
         lain = isMissed && Object.Require<Body>().Velocity.Length() < 0.05f && LiesOnStone() ? lain + Clock.PhysicsDelta : 0;
         if (lain < patience)
             return;
-        Enabled = false;
-        Object.Require<ObjMDig>().onDestroy.Raise();
+        EffectKind.Smoke.At(Object.Position);
+        ObjMDig.Take(Object);
     }
 
     /// <summary>On a level stone, or wedged among nothing but stones.</summary>
