@@ -51,11 +51,18 @@ public sealed partial class Painter
             {
                 // Each tile is cut without smoothing, so that neighbours neither overlap nor leave a gap.
                 var tile = new Rect(new(x, y - size.Y), new(x + size.X, y));
-                Clip(tile.Intersect(area));
                 if (exact is not null)
-                    Copy(image, Vector2.Round(tile.Transformed(Transform).Min + new Vector2(1e-3f)), tint);
+                {
+                    Target.Save();
+                    Begin(Matrix3x2.Identity).ClipRect(WholePixels(tile.Intersect(area)));
+                    var place = WholePixels(tile);
+                    Copy(image, new(place.Left, place.Top), tint);
+                }
                 else
+                {
+                    Clip(tile.Intersect(area));
                     DrawImage(image, tile, Transform, tint);
+                }
                 Unclip();
             }
     }
@@ -81,6 +88,14 @@ public sealed partial class Painter
         imagePaint.ColorFilter = shade == SKColors.White && Dye.A == 0 ? null
             : tints.GetValueOrDefault((shade, Dye.ToSkia())) ?? (tints[(shade, Dye.ToSkia())] = Filter(tint));
         return imagePaint;
+    }
+
+    private SKRect WholePixels(Rect area)
+    {
+        // Edges often fall on half a pixel exactly; the bias makes them all round the same way.
+        var (pixels, bias) = (area.Transformed(Transform), new Vector2(0.013f));
+        var (min, max) = (Vector2.Round(pixels.Min + bias), Vector2.Round(pixels.Max + bias));
+        return new(min.X, min.Y, max.X, max.Y);
     }
 
     private SKColorFilter Filter(Color tint)
