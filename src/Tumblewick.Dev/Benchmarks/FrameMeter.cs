@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 using Tumblewick.Dev.Play;
 
@@ -10,7 +9,7 @@ public sealed class FrameMeter : IDisposable
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(540, 960));
     private readonly List<double> milliseconds = new(1 << 14);
     private readonly List<long> allocated = new(1 << 14);
-    private long lastTime = Stopwatch.GetTimestamp();
+    private double lastTime = ThreadClock.Milliseconds;
     private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
 
     public FrameMeter(Player player) => player.OnFrame = Measure;
@@ -29,7 +28,7 @@ public sealed class FrameMeter : IDisposable
     private void Measure()
     {
         Screen.Draw(surface.Canvas, new SKRectI(0, 0, 540, 960));
-        var time = Stopwatch.GetElapsedTime(lastTime).TotalMilliseconds;
+        var time = ThreadClock.Milliseconds - lastTime;
         if (!GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn)
         {
             milliseconds.Add(time);
@@ -39,6 +38,6 @@ public sealed class FrameMeter : IDisposable
         {
             LongestCovered = Math.Max(LongestCovered, time);
         }
-        (lastTime, lastBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        (lastTime, lastBytes) = (ThreadClock.Milliseconds, GC.GetAllocatedBytesForCurrentThread());
     }
 }
