@@ -39,14 +39,7 @@ public sealed class FishOrRain : StageScript
 
     public override Sequence DoLose()
     {
-        Sound(throwSfx, 0.7f, 2.5f);
-        heroAnim.Once("lvnew/lv37_fail").ThenLoop("lvnew/lv37_fail_loop");
         holeAnim.Once("lv37f_fail");
-        Sound(sharkWater, after: 2.5f);
-        Sound(shark, after: 3);
-        Sound(sharkWater, after: 3.5f);
-        yield return Wait.Seconds(4);
-
-        heroScript.PlaySoundScareSfx();
+        return SharkBite.Play(heroScript, throwSfx, sharkWater, shark);
     }
 }

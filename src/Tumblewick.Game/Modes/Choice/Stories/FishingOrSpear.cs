@@ -26,14 +26,7 @@ public sealed class FishingOrSpear : SeaStory
     public override Sequence DoLose()
     {
         Pan(1, 0.7f);
-        Sound(throwSfx, 0.7f, 2.5f);
-        heroAnim.Once("lvnew/lv37_fail").ThenLoop("lvnew/lv37_fail_loop");
         sharkAnim.Once("lv153_fail");
-        Sound(sharkWater, after: 2.5f);
-        Sound(shark, after: 3);
-        Sound(sharkWater, after: 3.5f);
-        yield return Wait.Seconds(4);
-
-        heroScript.PlaySoundScareSfx();
+        return SharkBite.Play(heroScript, throwSfx, sharkWater, shark);
     }
 }
