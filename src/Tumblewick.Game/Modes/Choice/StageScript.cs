@@ -104,6 +104,15 @@ public abstract class StageScript : Component, IChoice
         return Wait.Seconds(seconds);
     }
 
+    /// <summary>The way is clear: he runs to <paramref name="x"/> with the camera, and cheers there.</summary>
+    protected Sequence RunThrough(float x, float seconds)
+    {
+        Pan(x, seconds);
+        yield return Go("run_happy", x, seconds);
+
+        Cheer();
+    }
+
     protected void Cheer(string pose = "pin/win")
     {
         heroAnim.Loop(pose);
