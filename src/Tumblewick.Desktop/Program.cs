@@ -33,6 +33,7 @@ try
         Now = () => DateTime.Now,
         LoadsInBackground = true,
         Verbose = options.IsVerbose,
+        LogsTraces = options.IsVerbose,
     });
     Log.Debug($"Drawing through {window.Surface.GetType().Name}");
     Prefs.Use(preferences);

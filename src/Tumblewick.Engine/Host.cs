@@ -18,5 +18,8 @@ public sealed record Host
 
     public bool Verbose { get; init; }
 
+    /// <summary>A logged fault comes with its stack trace, which is of no use to a player.</summary>
+    public bool LogsTraces { get; init; } = true;
+
     public Action<string> LogLine { get; init; } = Console.Error.WriteLine;
 }

@@ -29,15 +29,22 @@ public static class Log
     {
         lock (errors)
         {
+            // A fault that comes back in every frame is told once.
+            if (errors.Contains(line))
+                return;
             if (errors.Count < ErrorsKept)
                 errors.Add(line);
         }
         Runtime.Host.LogLine("error: " + line);
     }
 
-    /// <summary>Logs a fault of <paramref name="where"/>. A fault in content is told without a stack trace.</summary>
-    public static void Error(object where, Exception fault) =>
-        Error(fault is ContentException ? fault.Message : $"{where}: {fault}");
+    /// <summary>Logs a fault of <paramref name="where"/>, with the file and line that describe it if it is an object or a component.</summary>
+    public static void Error(object where, Exception fault)
+    {
+        var line = $"{where}: {(Runtime.Host.LogsTraces ? fault.ToString() : fault.Message)}";
+        var authored = where as SceneObject ?? (where as Component)?.Object;
+        Error(fault is ContentException ? fault.Message : authored?.Error(line).Message ?? line);
+    }
 
     /// <summary>Hands over the errors so far and forgets them.</summary>
     public static string[] TakeErrors()

@@ -28,7 +28,7 @@ public sealed class Animator : Component
     {
         if (!Bind().TryGetValue(state, out var next))
         {
-            Log.Error($"{this} has no state '{state}'");
+            Log.Error(this, Object.Error($"{this} has no state '{state}'"));
             return;
         }
         if (current is not null && (current.Written.Loops || current == next))

@@ -10,6 +10,9 @@ internal sealed class Blueprint(string name)
 
     public string Name => name;
 
+    /// <summary>The last description that was laid over it.</summary>
+    public Node? Source { get; private set; }
+
     public Dictionary<string, Node> Settings { get; } = [];
 
     public List<ComponentPlan> Components { get; } = [];
@@ -19,6 +22,7 @@ internal sealed class Blueprint(string name)
     /// <summary>Lays a description over what is here. A lone [x, y] is a position, and a lone name a prefab.</summary>
     public void Apply(Node node, int depth = 0)
     {
+        Source = node;
         if (node.IsList)
         {
             Settings["at"] = node;
@@ -51,6 +55,7 @@ internal sealed class Blueprint(string name)
         Components.Clear();
         Children.Clear();
         Apply(PrefabParameters.Fill(ContentFiles.SharedYaml(Prefab.FileOf(prefab)), arguments, prefab), depth + 1);
+        Source = prefab;
     }
 
     private void ApplyToChild(Node key, string path, Node value, int depth)

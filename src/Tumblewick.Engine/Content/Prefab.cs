@@ -36,7 +36,7 @@ public sealed class Prefab : IReadable<Prefab>
 
     private static SceneObject Build(Blueprint plan, List<(Component, Blueprint.ComponentPlan)> made)
     {
-        var built = new SceneObject(plan.Name);
+        var built = new SceneObject(plan.Name) { Source = plan.Source };
         foreach (var (setting, value) in plan.Settings)
             ObjectSettings.Set(built, setting, value);
         foreach (var component in plan.Components)

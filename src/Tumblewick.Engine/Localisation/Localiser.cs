@@ -17,9 +17,14 @@ public static class Localiser
     {
         if (Table(Language).Find(key) is { } text)
             return text;
-        Log.Error($"there is no text '{key}' in {ContentFiles.Shown("text/" + Language)}");
+        // The damaged file has been named already, and each of its texts need not be.
+        if (!Table(Language).IsDamaged)
+            Log.Error($"there is no text '{key}' in {ContentFiles.Shown("text/" + Language)}");
         return Table(DefaultLanguage).Find(key) ?? key;
     }
+
+    /// <summary>A text with a value in place of its "{0}". Any other brace in it is left as it is.</summary>
+    public static string Get(string key, string value) => Get(key).Replace("{0}", value);
 
     public static void Switch(string language)
     {
@@ -38,5 +43,5 @@ public static class Localiser
 
     private static TextTable Table(string language) =>
         tables.GetValueOrDefault(language)
-        ?? (tables[language] = new TextTable(ContentFiles.List("text/" + language, "*.yaml").Select(ContentFiles.SharedYaml)));
+        ?? (tables[language] = TextTable.Load("text/" + language));
 }

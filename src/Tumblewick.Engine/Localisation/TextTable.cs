@@ -13,6 +13,28 @@ internal sealed class TextTable
 
     public IEnumerable<string> Keys => texts.Keys.Select(key => "/" + key);
 
+    /// <summary>One of its files could not be read to the end.</summary>
+    public bool IsDamaged { get; private set; }
+
+    /// <summary>Reads a folder. A damaged file is logged, and costs only its own texts.</summary>
+    public static TextTable Load(string folder)
+    {
+        var table = new TextTable([]);
+        foreach (var file in ContentFiles.List(folder, "*.yaml"))
+        {
+            try
+            {
+                table.Add("", ContentFiles.SharedYaml(file));
+            }
+            catch (ContentException fault)
+            {
+                Log.Error(file, fault);
+                table.IsDamaged = true;
+            }
+        }
+        return table;
+    }
+
     public string? Find(string key) =>
         texts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key.AsSpan().TrimStart('/'), out var text) ? text : null;
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tumblewick.Engine.Preferences;
 
 /// <summary>The preferences file of a folder and its backup. It is only ever replaced whole, never written in place.</summary>
@@ -12,8 +14,14 @@ internal sealed class PreferenceFile(string folder, Action<string> report)
     {
         foreach (var path in new[] { current, backup }.Where(File.Exists))
         {
-            if (PreferenceFormat.Read(File.ReadAllBytes(path)) is { } values) return values;
-            if (setDamagedAside) SetAside(path);
+            try
+            {
+                return PreferenceFormat.Read(File.ReadAllBytes(path));
+            }
+            catch (JsonException damage)
+            {
+                if (setDamagedAside) SetAside(path, (damage.LineNumber ?? 0) + 1);
+            }
         }
         return [];
     }
@@ -30,12 +38,12 @@ internal sealed class PreferenceFile(string folder, Action<string> report)
         else File.Move(draft, current);
     }
 
-    private void SetAside(string path)
+    private void SetAside(string path, long line)
     {
         var aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
             .First(candidate => !File.Exists(candidate));
         File.Move(path, aside);
-        report($"{path} is damaged and has been set aside as {Path.GetFileName(aside)}; going on from the backup, if there is one.");
+        report($"{path}:{line}: the file is damaged and has been set aside as {Path.GetFileName(aside)}; going on from the backup, if there is one.");
     }
 }

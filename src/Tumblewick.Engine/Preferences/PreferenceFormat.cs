@@ -9,24 +9,17 @@ internal static partial class PreferenceFormat
     public static byte[] Write(Dictionary<string, object> values) => JsonSerializer.SerializeToUtf8Bytes(
         new Tables(TableOf<int>(values), TableOf<float>(values), TableOf<string>(values)), Json.Default.Tables);
 
-    /// <summary>Null when the bytes are not a whole saved state.</summary>
-    public static Dictionary<string, object>? Read(byte[] bytes)
+    /// <exception cref="JsonException">The bytes are not a whole saved state.</exception>
+    public static Dictionary<string, object> Read(byte[] bytes)
     {
-        try
-        {
-            if (JsonSerializer.Deserialize(bytes, Json.Default.Tables) is not { } tables) return null;
-            if (tables.Texts.Values.Any(text => text is null)) return null;
+        if (JsonSerializer.Deserialize(bytes, Json.Default.Tables) is not { } tables || tables.Texts.Values.Any(text => text is null))
+            throw new JsonException();
 
-            Dictionary<string, object> values = [];
-            foreach (var (key, value) in tables.Integers) values[key] = value;
-            foreach (var (key, value) in tables.Floats) values[key] = value;
-            foreach (var (key, value) in tables.Texts) values[key] = value;
-            return values;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        Dictionary<string, object> values = [];
+        foreach (var (key, value) in tables.Integers) values[key] = value;
+        foreach (var (key, value) in tables.Floats) values[key] = value;
+        foreach (var (key, value) in tables.Texts) values[key] = value;
+        return values;
     }
 
     private static Dictionary<string, T> TableOf<T>(Dictionary<string, object> values) =>

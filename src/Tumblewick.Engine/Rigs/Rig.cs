@@ -160,7 +160,7 @@ public sealed class Rig : Renderer
         {
             if (Figure.FindClip(name) is { } clip)
                 return clip;
-            Log.Error($"{this}: the rig {Figure} has no clip '{name}'");
+            Log.Error(this, Object.Error($"{this}: {Figure.Own.Main.File} has no clip '{name}'"));
         }
         catch (ContentException fault)
         {
@@ -172,6 +172,6 @@ public sealed class Rig : Renderer
     private void CheckSkin()
     {
         if (Skin is not null && Figure is not null && !Figure.HasSkin(Skin))
-            Log.Error($"{this}: the rig {Figure} has no skin '{Skin}'");
+            Log.Error(this, Object.Error($"{this}: {Figure.Own.Main.File} has no skin '{Skin}'"));
     }
 }

@@ -21,6 +21,7 @@ internal sealed class Copier
     {
         var to = new SceneObject(from.Name)
         {
+            Source = from.Source,
             Tag = from.Tag,
             Layer = from.Layer,
             Order = from.Order,

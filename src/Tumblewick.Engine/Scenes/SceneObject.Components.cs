@@ -29,7 +29,7 @@ public sealed partial class SceneObject
 
     /// <summary>A component that the content must provide on this object.</summary>
     public T Require<T>()
-        where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
+        where T : class => Get<T>() ?? throw Error($"{Path} has no {typeof(T).Name}");
 
     /// <summary>The first one on this object or above it.</summary>
     public T? GetAbove<T>()

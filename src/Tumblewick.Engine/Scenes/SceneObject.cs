@@ -36,6 +36,9 @@ public sealed partial class SceneObject : Entity
 
     public string Path => Parent is null || Parent == Scene.Root ? Name : $"{Parent.Path}/{Name}";
 
+    /// <summary>Where a content file describes it; null for an object that code has made.</summary>
+    internal Node? Source { get; init; }
+
     internal bool SurvivesScenes { get; private set; }
 
     /// <summary>Makes an empty object under <paramref name="parent"/>, or at the top of the scene.</summary>
@@ -122,6 +125,9 @@ public sealed partial class SceneObject : Entity
             each.destroyed = true;
         Parent?.children.Remove(this);
     }
+
+    /// <summary>A fault in how this object is authored, told with the file and line that describe it.</summary>
+    public ContentException Error(string problem) => Source?.Error(problem) ?? Parent?.Error(problem) ?? new("content", 0, problem);
 
     public override string ToString() => Path;
 

@@ -35,7 +35,7 @@ public sealed partial class GameController : Component
         {
             PrepareLevel(level, mode);
         }
-        catch (ContentException fault)
+        catch (Exception fault)
         {
             AbandonLevel(fault);
             return;
@@ -46,9 +46,9 @@ public sealed partial class GameController : Component
     }
 
     /// <summary>Gives up a level that cannot be loaded, at no cost to the player.</summary>
-    public void AbandonLevel(ContentException fault)
+    public void AbandonLevel(Exception fault)
     {
-        Log.Error(this, fault);
+        Log.Error(levelManager.selectedLevelMap ?? (object)this, fault);
         Close();
         levelManager.Unload();
         MessagePanel.Tell("/Common/LevelMissingText");

@@ -63,7 +63,7 @@ public sealed class HeartController : Component
     {
         var span = PrefInfo.GetLastDieTime() + Period - Clock.Now;
         var left = TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(span.TotalSeconds)));
-        return string.Format(Localiser.Get("/Result/LiveInText"), left.ToString(@"hh\:mm\:ss"));
+        return Localiser.Get("/Result/LiveInText", left.ToString(@"hh\:mm\:ss"));
     }
 
     private void WriteCountdown(string text) =>

@@ -34,7 +34,9 @@ public abstract class LevelMap : Component
     /// <summary>The pipe grid's liquid has reached its end.</summary>
     public event Action? OnWinGame;
 
-    public SceneObject tempMap => Object.Children[0];
+    public SceneObject tempMap => Object.Children is [{ Children.Count: >= 2 } template, ..]
+        ? template
+        : throw Object.Error("a map's first child must hold its \"Dynamic\" and \"Static\" parts");
 
     /// <summary>The template's moving part.</summary>
     public SceneObject dynamicObj => tempMap.Children[0];

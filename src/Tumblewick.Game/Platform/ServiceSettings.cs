@@ -16,5 +16,22 @@ public sealed record ServiceSettings
 
     public string PromotedStorePage => storeAddress + promotedPackageId;
 
-    public static ServiceSettings Load() => ContentFiles.ReadYaml("settings.yaml").As<ServiceSettings>();
+    /// <summary>A value that is left out is empty. A damaged file is logged, and then nothing is reached at all.</summary>
+    public static ServiceSettings Load()
+    {
+        try
+        {
+            var read = ContentFiles.ReadYaml("settings.yaml").As<ServiceSettings?>() ?? new();
+            return read with
+            {
+                hosts = [.. read.hosts.OfType<string>()],
+                productName = read.productName ?? "",
+            };
+        }
+        catch (ContentException fault)
+        {
+            Log.Error(nameof(ServiceSettings), fault);
+            return new();
+        }
+    }
 }

@@ -29,7 +29,7 @@ public sealed class Terrain : Component
         }
         foreach (var gap in gaps)
             if (gap.fill is { } fill)
-                Lay(pools.GetValueOrDefault(fill) ?? throw new InvalidOperationException($"A gap cannot be filled with '{fill}'."), gap.from, gap.to);
+                Lay(pools.GetValueOrDefault(fill) ?? throw Object.Error($"a gap cannot be filled with '{fill}'"), gap.from, gap.to);
         depths.SetActive(!unbroken.IsOn);
     }
 

@@ -51,6 +51,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("null")]
+    [InlineData("{\n\"integers\": {\n\"coins\": two")]
     [InlineData("{}")]
     [InlineData("""{"integers":{"coins":2},"floats":{},"te""")]
     [InlineData("""{"integers":{},"floats":{},"texts":{"name":null}}""")]
@@ -67,7 +68,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         }
 
         Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*damaged*"))));
-        Assert.Single(reports);
+        Assert.StartsWith($"{SaveFile}:{damage.Count('\n') + 1}: ", Assert.Single(reports));
         Assert.Equal(3, SavedCoins());
     }
 
@@ -105,14 +106,16 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(1, SavedCoins());
     }
 
+    /// <summary>Set TUMBLEWICK_KILLS for a longer run.</summary>
     [Fact]
     public void AProcessKilledWhileSavingLeavesTheOldStateOrTheNew()
     {
-        for (var round = 0; round < 12; round++)
+        var kills = int.Parse(Environment.GetEnvironmentVariable("TUMBLEWICK_KILLS") ?? "12");
+        for (var round = 0; round < kills; round++)
         {
             using var process = SavingProcess.Start(folder);
             var firstLine = process.StandardOutput.ReadLine();
-            Thread.Sleep(round * 3);
+            Thread.Sleep(round * 3 % 37);
             process.Kill();
             process.WaitForExit();
             var lastSaved = int.Parse($"{firstLine}\n{process.StandardOutput.ReadToEnd()}".Trim().Split('\n')[^1]);

@@ -33,7 +33,7 @@ public sealed class ChoiceLevelMap : LevelMap
             return;
         base.Init();
         var gates = Tagged<Checkpoint>(dynamicObj, "Checkpoint");
-        totalStage += gates.Count;
+        totalStage += gates.Count > 0 ? gates.Count : throw Object.Error("the level has no gate");
         if (!isFirstChoice)
             gameModeFirst = gates[0].gameMode;
         isFirstChoice = gameModeFirst == GameMode.Choice;
@@ -44,7 +44,7 @@ public sealed class ChoiceLevelMap : LevelMap
         base.SetUp(level);
         var game = GameController.Instance;
         (currentStage, currentGamemodeState, currentCheckpoint) = (0, GameMode.Choice, null);
-        Walker = dynamicContent.GetBelow<HeroRun>()!;
+        Walker = dynamicContent.GetBelow<HeroRun>() ?? throw dynamicContent.Error("the level has no walker");
         AttendToWalker();
         if (!isFirstChoice)
             OpenFirstStage();

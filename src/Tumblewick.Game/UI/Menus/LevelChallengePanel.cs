@@ -32,7 +32,7 @@ public sealed class LevelChallengePanel : Panel
         currentMode = mode;
         SetText(mode);
         normalLevelText.Value = Captions.Level(Progress.Playable(GameMode.Choice));
-        lockText.Value = string.Format(Localiser.Get("/ChallengePopUp/LockText"), Controller.Instance.levelChallengeUnlock[(int)mode - 1][0]);
+        lockText.Value = Localiser.Get("/ChallengePopUp/LockText", $"{Controller.Instance.levelChallengeUnlock[(int)mode - 1][0]}");
 
         var isLocked = Controller.Instance.GetMaxLevel(mode) < 1 && !Controller.Instance.isTest;
         lockObj.SetActive(isLocked);
