@@ -75,6 +75,9 @@ public sealed class Monkey
             case < 76: player.PinchScreen(Anywhere(), 2 * random.NextSingle(), 0.3f); break;
             default: player.Wait(3 * random.NextSingle()); break;
         }
+        // Faults in drawing show only when something is drawn.
+        if (random.Next(10) == 0)
+            Screen.Capture(64).Dispose();
         if (Runtime.QuitRequested)
             game.Launch();
     }

@@ -26,7 +26,8 @@ internal sealed class YamlReader(string yaml, string file)
         }
         catch (YamlException fault)
         {
-            throw new ContentException(file, (int)fault.Start.Line, fault.Message);
+            // A file that is cut short fails just past its last line.
+            throw new ContentException(file, Math.Min((int)fault.Start.Line, yaml.TrimEnd().Count('\n') + 1), fault.Message);
         }
         catch (InvalidOperationException)
         {

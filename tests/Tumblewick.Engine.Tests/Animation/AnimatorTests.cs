@@ -54,7 +54,7 @@ public sealed class AnimatorTests : EngineTest
     {
         Create(Box).Require<Animator>().Trigger("Shut");
         Create(Box.Replace("Lid.active", "Lad.active"));
-        Assert.Equal(["Object (Animator) has no state 'Shut'", "inline:7: there is no object named 'Lad'"], Log.TakeErrors().Distinct());
+        Assert.Equal(["inline:1: Object (Animator) has no state 'Shut'", "inline:7: there is no object named 'Lad'"], Log.TakeErrors().Distinct());
         Assert.Throws<ContentException>(() => Create(Box.Replace("+y", "+z")));
     }
 }

@@ -2,8 +2,10 @@ using Tumblewick.Dev.Play;
 
 namespace Tumblewick.Game.Tests.Characters;
 
-public sealed class FigureTests : ArenaTest
+public sealed class FigureTests : DraftTest
 {
+    public FigureTests() => OpenFloor();
+
     [Theory]
     [InlineData("Hero", "Saw", "pin/gethit")]
     [InlineData("Hero", "ToxicCloud", "pin/gethit_poison")]

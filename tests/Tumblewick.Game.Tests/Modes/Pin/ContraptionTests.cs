@@ -1,13 +1,13 @@
-using Tumblewick.Game.Tests.Characters;
-
 namespace Tumblewick.Game.Tests.Modes.Pin;
 
-public sealed class ContraptionTests : ArenaTest
+public sealed class ContraptionTests : DraftTest
 {
     private const string Portals = """
         /In: {prefab: pin/Portal, with: {twin: Out}, at: [-2, 1]}
         /Out: {prefab: pin/Portal, with: {twin: In}, at: [2, 5]}
         """;
+
+    public ContraptionTests() => OpenFloor();
 
     [Fact]
     public void AFreeRopeLosesSevenSegmentsAboutTheCutAndIsCutOnlyOnce()
@@ -17,6 +17,15 @@ public sealed class ContraptionTests : ArenaTest
         foreach (var link in new[] { links[5], links[0] })
             Player.Stroke([link.Position - new Vector2(0.5f, 0), link.Position + new Vector2(0.5f, 0)], 0);
         Assert.Equal("110000000111", string.Concat(links.Select(link => link.IsLive ? 1 : 0)));
+    }
+
+    [Fact]
+    public void ALoadThatIsAttachedBeforeTheRopesFirstFrameHangsOnIt()
+    {
+        var load = Add("{at: [0, 1], Body: , CircleCollider: 0.1}").Require<Body>();
+        Place<Rope>("Rope", 0, 3, "with: {load: ~, end: [0, -2]}").Attach(load);
+        Player.Wait(2);
+        Assert.Equal(1, load.Position.Y, 0.1f);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Tumblewick.Dev.Proofs;
 
 namespace Tumblewick.Game.Tests.Modes.Pin;
 
-public sealed class PinRuleTests : PinTest
+public sealed class PinRuleTests : DraftTest
 {
     private const string Shelf = "/Shelf: {prefab: pin/Pin, with: {ring: [2.2, 0], tip: [-1.2, 0]}}";
 

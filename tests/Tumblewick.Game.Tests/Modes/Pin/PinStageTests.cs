@@ -4,7 +4,7 @@ using Tumblewick.Dev.Proofs;
 namespace Tumblewick.Game.Tests.Modes.Pin;
 
 /// <summary>Pin puzzles inside Choice levels.</summary>
-public sealed class PinStageTests : PinTest
+public sealed class PinStageTests : DraftTest
 {
     private const string Gold = "/GoldSpawner: {prefab: pin/Coins, at: [1, 0.8], GoldSpot: {amount: 32}}";
     private const string Monster = "/Goblin: {prefab: pin/Goblin, at: [1.3, -2.5], Goblin: {mask: []}}, /Weight: {prefab: pin/Weight, at: [1.3, 0.5]}";
@@ -38,6 +38,31 @@ public sealed class PinStageTests : PinTest
         }
     }
 
+    [Theory]
+    [InlineData("Princess")]
+    [InlineData("Chest")]
+    public void ADestroyStageHandsBackFirstOrInTheMiddleAndWinsLast(string goal)
+    {
+        var stage = "/Puzzle: {prefab: pin/Stage, with: {shell: '-2,3 -2,-3 2,-3 2,3'}, /Map/Dynamic: {/Crate: pin/destroy/Crate, "
+            + $"/Hero: {{prefab: pin/destroy/Hero, with: {{start: idle}}, at: [0, 0.8]}}, /Goal: {{prefab: pin/{goal}, at: [0.1, -2.4]}}}}}}";
+        OpenStages(GameMode.Block, "isFirstChoice: false", stage, stage, stage)
+            .Expect(Outcome.Win, Gestures("stage 1, tap Crate, stage 2, tap Crate, stage 3, tap Crate"));
+
+        Assert.Equal(3, ((ChoiceLevelMap)LevelManager.Map).currentStage);
+        Assert.IsType<HeroDestroy>(LevelManager.Map.zoomInCharacter);
+    }
+
+    [Fact]
+    public void ASkipInAnEarlyStageClosesInOnItsHeroAndNotOnTheHiddenWalker()
+    {
+        OpenStages("Choice", Puzzle(Gold), Puzzle(Gold)).Perform(Gestures("stage 1"));
+        Controller.Instance.isTest = true;
+        Player.Press("GameUI.Skip");
+        Assert.Equal(Outcome.Win, OutcomeWithin(4));
+        Player.Wait(2);
+        Assert.True(Camera.View.Contains(GameState.Map.hero!.Object.Position));
+    }
+
     [Fact]
     public void FollowingTheHintsWinsEveryReadyMadeStage() => Assert.All(ContentFiles.List("prefabs/pin/stages"), file =>
         OpenStages("Block", "pin/stages/" + Path.GetFileNameWithoutExtension(file)).Expect(Outcome.Win, Gestures("stage 1, solve")));
@@ -46,11 +71,6 @@ public sealed class PinStageTests : PinTest
         "{prefab: pin/Stage, with: {shell: '0,3 0,0 -2,0 -2,-3 2,-3 2,3'}, /Map/Dynamic: {/Hero: {prefab: pin/Hero, at: [-1.4, -2.4]}, "
         + things + ", /Shelf: {prefab: pin/Pin, with: {ring: [2.4, 0], tip: [0, 0]}}}}";
 
-    private static LevelPlay OpenStages(string gameModeFirst, params string[] stages) => Open(GameMode.Choice, $$"""
-        prefab: choice/Level
-        ChoiceLevelMap: {gameModeFirst: {{gameModeFirst}}}
-        /Map/Static/Scenery: scenery/Meadow
-        /Map/Dynamic:
-          {{string.Join("\n  ", stages.Select((stage, i) => $"/Gate{i}: {{prefab: choice/Gate, with: {{x: {i * 5}, mode: Block}}, /Puzzle: {stage}}}"))}}
-        """);
+    private LevelPlay OpenStages(string gameModeFirst, params string[] stages) =>
+        OpenStages(GameMode.Block, $"gameModeFirst: {gameModeFirst}", stages.Select(stage => "/Puzzle: " + stage));
 }

@@ -45,6 +45,16 @@ public sealed class RetryTests
         void TapBalloon() => player.Tap(LevelManager.Map.dynamicContent.Find("Upper/InSky")!.Position);
     }
 
+    [Fact]
+    public void ASkipWinsARopeLevelThoughItsMapReportsNothing()
+    {
+        var player = Open(6);
+        Assert.IsType<RopeLevelMap>(LevelManager.Map);
+        Controller.Instance.isTest = true;
+        player.Press("GameUI.Skip");
+        player.WaitFor("the win", () => GameState.Outcome == Outcome.Win, 4);
+    }
+
     private static Player Open(int level) => LevelPlay.Open(new LevelId(GameMode.Block, level)).Player;
 
     private static void Retry(Player player)

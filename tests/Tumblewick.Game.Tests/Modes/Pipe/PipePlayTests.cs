@@ -3,8 +3,8 @@ using Tumblewick.Dev.Proofs;
 
 namespace Tumblewick.Game.Tests.Modes.Pipe;
 
-/// <summary>Plays small puzzles of its own, laid into a copy of the content.</summary>
-public sealed class PipePlayTests : IClassFixture<PipePlayTests.Content>
+/// <summary>Plays small grids of its own.</summary>
+public sealed class PipePlayTests : DraftTest
 {
     /// <summary>One tap on 1-1 joins the terminals; 1-2 is a decoy.</summary>
     private const string OneTap = "90\t20\t90\t90\n90\t1\t10\t90\n90\t30\t90\t90\n3\t4\n1\t1\t1\t1\n0\t22";
@@ -56,48 +56,18 @@ public sealed class PipePlayTests : IClassFixture<PipePlayTests.Content>
         string[] scenes = ["Lightning", "Mummies", "Paddock"];
         foreach (var scene in scenes)
             Write(PipeFile.PathOf(scene), OneTap);
-        Write("levels/Choice/Level 2.yaml", $$"""
-            prefab: choice/Level
-            ChoiceLevelMap: {gameModeFirst: {{gameModeFirst}}}
-            /Map/Static/Scenery: scenery/Meadow
-            /Map/Dynamic:
-            {{string.Join('\n', scenes.Select((scene, i) => $"  /Gate{i}: {{prefab: choice/Gate, with: {{x: {i * 5}, mode: Pipe}}, /{scene}: {{prefab: pipe/Stage, with: {{scene: {scene}}}}}}}"))}}
-            """);
-        LevelPlay.Open(new(GameMode.Choice, 2)).Expect(Outcome.Win, Node.Parse("[stage 1, turn 1-1, stage 2, turn 1-1, stage 3, turn 1-1]").Items);
+        OpenStages(GameMode.Pipe, $"gameModeFirst: {gameModeFirst}", scenes.Select(scene => $"/{scene}: {{prefab: pipe/Stage, with: {{scene: {scene}}}}}"))
+            .Expect(Outcome.Win, Gestures("stage 1, turn 1-1, stage 2, turn 1-1, stage 3, turn 1-1"));
         var level = (ChoiceLevelMap)LevelManager.Map;
         Assert.Equal(3, level.currentStage);
         Assert.True(level.zoomInCharacter is HeroPipe hero && hero.Object.IsUnder(level.currentCheckpoint!.Object));
     }
 
-    private static void Write(string file, string text) => File.WriteAllText(ContentFiles.FullPath(file), text);
+    private static void Write(string file, string text) => ContentFiles.Drafts[file] = text;
 
     private static (Player Player, PipeMatrix Grid) Open(string grid)
     {
         Write(PipeFile.PathOf("Level 2"), grid);
         return (LevelPlay.Open(new(GameMode.Pipe, 2)).Player, LevelManager.Map.content!.GetBelow<PipeMatrix>()!);
-    }
-
-    public sealed class Content : IDisposable
-    {
-        private readonly string original = ContentFiles.Root;
-        private readonly DirectoryInfo copy = Directory.CreateTempSubdirectory();
-
-        public Content()
-        {
-            foreach (var file in ContentFiles.List(""))
-            {
-                var target = Path.Combine(copy.FullName, file);
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.Copy(ContentFiles.FullPath(file), target);
-            }
-            ContentFiles.Root = copy.FullName;
-        }
-
-        public void Dispose()
-        {
-            Runtime.Stop();
-            ContentFiles.Root = original;
-            copy.Delete(recursive: true);
-        }
     }
 }

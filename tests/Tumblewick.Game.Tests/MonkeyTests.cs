@@ -1,0 +1,11 @@
+using Tumblewick.Dev;
+
+namespace Tumblewick.Game.Tests;
+
+public sealed class MonkeyTests
+{
+    [Theory]
+    [InlineData("1")]
+    public void RandomPlayLogsNoErrorAndAlwaysFindsTheWayHome(string seed) =>
+        Assert.Equal(0, CommandAttribute.Dispatch(["monkey", "--seed", seed, "--frames", "20000"]));
+}
