@@ -22,7 +22,7 @@ public sealed partial class CameraShake
     public SceneObject? targetTrans;
 
     private Vector2 minPosition;
-    private double delay;
+    private double delay, delaySfx;
 
     /// <summary>Where the target was when the player scrolled. The view stays as he left it until the target moves.</summary>
     private Vector2? scrolledFrom;
@@ -44,6 +44,8 @@ public sealed partial class CameraShake
 
     public void TurnOnDrag() => dragToStamp.Enabled = true;
 
+    public void TurnOffDrag() => isFollow = dragToStamp.Enabled = false;
+
     public void onScroll(float value)
     {
         Object.Position = Vector2.Lerp(minPosition, maxPosition, value);
@@ -60,6 +62,20 @@ public sealed partial class CameraShake
         SoundManager.Instance.PlaySFX(digSfx, 0.8f);
     }
 
+    public void PlayDigSfx()
+    {
+        if (Clock.Time < delaySfx)
+            return;
+        delaySfx = Clock.Time + DigEffectInterval;
+        SoundManager.Instance.PlaySFX(digSfx, 0.8f);
+    }
+
+    public void SetScrollBarOnMove()
+    {
+        if (minPosition.Y > 0)
+            scrollbar?.Value = (minPosition.Y - Object.Position.Y) / minPosition.Y;
+    }
+
     private void FollowDown()
     {
         if (!HasTarget || targetTrans.Position.Y > Object.Position.Y || targetTrans.Position.Y < 0)
@@ -67,8 +83,7 @@ public sealed partial class CameraShake
         if (scrolledFrom is { } rest && Vector2.Distance(rest, targetTrans.Position) < 0.1f)
             return;
         Approach(Object.Position with { Y = targetTrans.Position.Y });
-        if (minPosition.Y > 0)
-            scrollbar?.Value = (minPosition.Y - Object.Position.Y) / minPosition.Y;
+        SetScrollBarOnMove();
         scrolledFrom = null;
     }
 }

@@ -65,13 +65,13 @@ public abstract class LevelMap : Component
     public virtual void Finish()
     {
         if (Decide())
-            Run(ReportWin());
+            Run(DoWait());
     }
 
     public virtual void Lose()
     {
         if (Decide())
-            Run(ReportLoss());
+            Run(DoLose());
     }
 
     /// <summary>Replaces the play copy with a fresh one and forgets the last play.</summary>
@@ -157,14 +157,14 @@ public abstract class LevelMap : Component
     }
 
     /// <summary>What follows <see cref="Finish"/>.</summary>
-    protected virtual Sequence ReportWin()
+    protected virtual Sequence DoWait()
     {
         yield return Wait.Seconds(1);
         GameController.Instance.FinishLevel();
     }
 
     /// <summary>What follows <see cref="Lose"/>.</summary>
-    protected virtual Sequence ReportLoss()
+    protected virtual Sequence DoLose()
     {
         yield return Wait.Seconds(1);
         GameController.Instance.GameOver();

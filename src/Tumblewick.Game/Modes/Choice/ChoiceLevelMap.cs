@@ -64,7 +64,7 @@ public sealed class ChoiceLevelMap : LevelMap
     /// <summary>A pipe or destroy stage was solved, and another stage follows.</summary>
     public void NextStageAfterPipeMode() => Run(WaitForNextStage2(clearPools: false));
 
-    protected override Sequence ReportWin()
+    protected override Sequence DoWait()
     {
         yield return Wait.Seconds(1);
         if (gameModeFirst != GameMode.Dig && (hero is { isDead: true } || zoomInCharacter is { isDead: true }))

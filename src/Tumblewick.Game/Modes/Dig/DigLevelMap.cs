@@ -51,6 +51,6 @@ public sealed class DigLevelMap : LevelMap
         LevelManager.Map.isFinished = true;
         if (HostLevel is { } host)
             GameUI.Instance.ChangeCurrentGroupChoiceState(host.currentStage);
-        Run(ReportWin());
+        Run(DoWait());
     }
 }

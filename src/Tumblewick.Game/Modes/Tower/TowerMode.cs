@@ -31,13 +31,13 @@ public sealed class TowerMode : PinLevelMap
 
     public void DestroyAllBlock() => blocks.ForEach(block => block.Destroy());
 
-    protected override Sequence ReportWin()
+    protected override Sequence DoWait()
     {
         GameController.Instance.FinishLevel();
         yield break;
     }
 
-    protected override Sequence ReportLoss()
+    protected override Sequence DoLose()
     {
         GameController.Instance.GameOver();
         yield break;

@@ -17,7 +17,7 @@ public sealed class DestroyLevelMap : LevelMap
 
     public override void Check() => Finish();
 
-    protected override Sequence ReportWin()
+    protected override Sequence DoWait()
     {
         Onlooker.Tell(this, isWon: true);
         yield return Wait.Seconds(1);

@@ -7,16 +7,16 @@ public sealed class IQLevelMap : LevelMap
 
     public override void Check() => Finish();
 
-    protected override Sequence ReportWin()
+    protected override Sequence DoWait()
     {
         Onlooker.Tell(this, isWon: true);
         GameController.Instance.FinishLevel();
         yield break;
     }
 
-    protected override Sequence ReportLoss()
+    protected override Sequence DoLose()
     {
         Onlooker.Tell(this, isWon: false);
-        return base.ReportLoss();
+        return base.DoLose();
     }
 }

@@ -35,7 +35,7 @@ public class BlockLevelMap : PinLevelMap
 
     protected virtual bool IsGoal(SceneObject thing) => thing.Tag is "Chest" or "Princess" || thing.Name.Contains("GoalSpawner");
 
-    protected override Sequence ReportWin()
+    protected override Sequence DoWait()
     {
         yield return Wait.Seconds(1);
         if (HasLostAnyway)
