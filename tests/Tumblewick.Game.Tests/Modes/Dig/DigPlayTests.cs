@@ -1,10 +1,9 @@
 using Tumblewick.Dev.Play;
 using Tumblewick.Dev.Proofs;
-using Tumblewick.Game.Tests.Modes.Pin;
 
 namespace Tumblewick.Game.Tests.Modes.Dig;
 
-public sealed class DigPlayTests : PinTest
+public sealed class DigPlayTests : DraftTest
 {
     private const string Food = "/Food: {prefab: dig/Food, at: [0, 1]}";
 
@@ -128,7 +127,7 @@ public sealed class DigPlayTests : PinTest
         Assert.IsType<DestinationObj>(LevelManager.Map.zoomInCharacter);
     }
 
-    private static LevelPlay Field(string settings, params string[] pieces) => Open(GameMode.Dig, $$"""
+    private LevelPlay Field(string settings, params string[] pieces) => Open(GameMode.Dig, $$"""
         prefab: dig/Desert
         with: { {{settings}} }
         /Map/Dynamic:
