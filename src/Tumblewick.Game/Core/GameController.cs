@@ -106,6 +106,7 @@ public sealed partial class GameController : Component
     {
         var target = character.Position + (character.Get<Character>()?.focus ?? default);
         CameraShake.Instance.isFollow = false;
+        CameraShake.Instance.DisableScrollBar();
         CameraShake.Instance.ZoomIn(currentMode == GameMode.Dig ? target : target - new Vector2(0, 0.25f), 2.5f);
     }
 

@@ -60,7 +60,7 @@ public static class DigCommands
         return false;
     }
 
-    /// <summary>The text with a proof that holds on six seeds, with one of the likely blunders; null if there is none.</summary>
+    /// <summary>The text with a proof that holds on six seeds or more, with one of the likely blunders; null if there is none.</summary>
     private static string? Proven(LevelId level, string text, string[] opening, DigDraft draft, DigDemands demands)
     {
         var start = draft.Pieces[0].At;
@@ -70,7 +70,8 @@ public static class DigCommands
         {
             var futile = blunder == "plunge" || demands.IsLesson ? "" : Line("futile", ["plunge"]);
             var whole = ContentFiles.Drafts[level.File] = $"{text}proof:\n{Line("solution", draft.Solution)}{Line("blunder", [blunder])}{futile}";
-            var fault = Prover.Fault(level, 1) ?? Prover.Fault(level, 4);
+            // A platform lets luck in, so it takes more runs to rule that out.
+            var fault = Enumerable.Range(0, demands.Barrier == Barrier.Platform ? 12 : 2).Select(run => Prover.Fault(level, 1 + (3 * run))).FirstOrDefault(each => each is not null);
             ContentFiles.Drafts.Clear();
             if (fault is null)
                 return whole;

@@ -29,7 +29,8 @@ internal sealed record DigDemands(int Floors, string Main, Barrier Barrier, stri
     {
         if (difficulty == Teaching)
             return new(floors, "Food", Barrier.None, [], 0);
-        var main = difficulty >= 10 && random.Next(4) == 0 ? random.Pick("Bomb", "Weight") : "Food";
+        // The camera would not follow a weight down a deep field.
+        var main = difficulty >= 10 && random.Next(4) == 0 ? random.Pick("Bomb", floors == 1 ? "Weight" : "Bomb") : "Food";
         var barrier = main == "Food" ? random.Pick([.. barriers.Where(each => each.From <= difficulty).Select(each => each.Barrier)]) : Barrier.None;
         string[] known = [.. chores.Where(each => each.From <= difficulty && (main == "Food" || each.Chore != "Food")).Select(each => each.Chore)];
         var count = Math.Min((difficulty + 20) / 26, floors + 1) + (floors / 3) - (barrier is Barrier.CrackedWall or Barrier.Plug ? 1 : 0);
