@@ -13,7 +13,7 @@ public sealed record Host
     /// <summary>The wall clock. By default it starts at a fixed noon and moves with the frames.</summary>
     public Func<DateTime> Now { get; init; } = () => new DateTime(2026, 6, 1, 12, 0, 0).AddSeconds(Clock.RealTime);
 
-    /// <summary>Lets scenes be read on another thread, at the price of a frame count that varies from run to run.</summary>
+    /// <summary>Lets other threads read content and paint bitmaps, at the price of frames that vary from run to run.</summary>
     public bool LoadsInBackground { get; init; }
 
     public bool Verbose { get; init; }

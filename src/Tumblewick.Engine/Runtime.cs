@@ -23,6 +23,8 @@ public static class Runtime
         Localiser.Reset();
         Mixer.Reset();
         Log.TakeErrors();
+        if (host.LoadsInBackground)
+            ReadAhead.Start();
     }
 
     /// <summary>Destroys every object, so that each gets its last calls.</summary>

@@ -1,7 +1,7 @@
 namespace Tumblewick.Desktop.Window;
 
 /// <summary>Turns the passing of real time into sixty game steps a second, whatever the display's own rate.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private const double Step = 1 / 60.0;
 

@@ -15,8 +15,8 @@ public static class Bench
             : typeof(Bench).Assembly.GetTypes().SelectMany(type => type.GetMethods())
                 .Where(method => method.IsDefined(typeof(BenchCaseAttribute)))
                 .Select(method => (method.Name, Run: method.CreateDelegate<Func<string>>()));
-        // By the time that anyone plays, the loader and the home screen have warmed the code up.
-        Home();
+        Headless.LoadsInBackground = true;
+        Console.WriteLine($"{"Start",-14} {StartBench.Run()}");
         foreach (var (name, run) in cases)
             Console.WriteLine($"{name,-14} {run()}");
         return 0;
@@ -50,6 +50,16 @@ public static class Bench
         Screen.Capture().Dispose();
         using var meter = new FrameMeter(player);
         LevelPlay.Enter(level, 1, player).Expect(Outcome.Win, solution);
-        return meter.ToString();
+        return $"{meter}  quiet frame {QuietBytes(level)} B";
+    }
+
+    /// <summary>What the usual frame allocates in a level that has been left alone for a while.</summary>
+    private static long QuietBytes(LevelId level)
+    {
+        var player = LevelPlay.Open(level).Player;
+        player.Wait(5);
+        using var meter = new FrameMeter(player);
+        player.Wait(1);
+        return meter.UsualBytes;
     }
 }

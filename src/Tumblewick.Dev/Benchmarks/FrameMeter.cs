@@ -17,9 +17,11 @@ public sealed class FrameMeter : IDisposable
     /// <summary>The longest frame behind a cover: the one in which a level was loaded and first drawn.</summary>
     public double LongestCovered { get; private set; }
 
+    public long UsualBytes => Share(allocated, 0.5);
+
     public override string ToString() =>
         $"frame p50 {Share(milliseconds, 0.5),5:0.0} ms  p99 {Share(milliseconds, 0.99),5:0.0} ms  worst {Share(milliseconds, 1),5:0.0} ms  "
-        + $"load {LongestCovered,4:0} ms  allocation p50 {Share(allocated, 0.5),5} B  memory {Environment.WorkingSet >> 20} MB";
+        + $"load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
 
     public void Dispose() => surface.Dispose();
 

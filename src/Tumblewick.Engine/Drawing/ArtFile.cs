@@ -14,7 +14,6 @@ internal sealed class ArtFile
     private const int Reach = 8000;
 
     private static readonly ConcurrentDictionary<string, ArtFile> opened = [];
-    private static readonly Lock parsing = new();
     private readonly string path;
     private readonly XElement root;
     private readonly Dictionary<string, XElement> named = [];
@@ -59,16 +58,13 @@ internal sealed class ArtFile
     /// <summary>Parses one picture. The result's cull rectangle fits what is drawn.</summary>
     public SKPicture Record(string? id)
     {
-        lock (parsing)
-        {
-            using var svg = new SKSvg();
-            var parsed = svg.FromSvg(Cut(id).ToString(SaveOptions.DisableFormatting)) ?? throw Error(root, "the picture cannot be drawn");
-            using var recorder = new SKPictureRecorder();
-            var canvas = recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true);
-            canvas.Translate(-Reach, -Reach);
-            parsed.Playback(canvas);
-            return recorder.EndRecording();
-        }
+        using var svg = new SKSvg();
+        var parsed = svg.FromSvg(Cut(id).ToString(SaveOptions.DisableFormatting)) ?? throw Error(root, "the picture cannot be drawn");
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true);
+        canvas.Translate(-Reach, -Reach);
+        parsed.Playback(canvas);
+        return recorder.EndRecording();
     }
 
     private static string? IdOf(XElement element) => element.Attribute("id")?.Value;

@@ -2,42 +2,37 @@ using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
 
-/// <summary>
-/// The bitmaps made of one picture. Replaying vectors costs many times a copy of pixels, so a picture is rasterised once per
-/// scale; all sets share one budget, and the bitmaps unused for longest go first.
-/// </summary>
+/// <summary>The bitmaps made of one picture. Replaying vectors costs many times a copy of pixels, so a picture is rasterised once per scale.</summary>
 internal sealed class RasterSet
 {
     /// <summary>The share of the pixels wanted below which a bitmap looks soft.</summary>
     public const float SharpEnough = 0.95f;
 
-    private const long Budget = 96 << 20;
     private const int LongestSide = 4096;
-    private static readonly List<Raster> all = [];
-    private static long bytesHeld;
 
     private readonly List<Raster> rasters = [];
+    private readonly List<Raster> shaded = [];
     private readonly (Vector2 Pixels, int Pass)[] asked = new (Vector2, int)[4];
     private int nextAsked;
     private (SKColor Shade, int Pass) firstShaded;
 
     /// <summary>
     /// A bitmap of just that many pixels (a negative count mirrors it), to be copied without filtering. Null while the
-    /// size changes from frame to frame: a bitmap for each would cost more than it saves.
+    /// size changes from frame to frame: a bitmap for each would cost more than it saves. Null too while it is being painted.
     /// </summary>
     public SKImage? Exact(Picture picture, Vector2 pixels)
     {
         var size = Vector2.CopySign(Whole(Vector2.Abs(pixels)), pixels);
         foreach (var raster in rasters)
             if (raster.Size == size)
-                return raster.Use();
+                return raster.UseIfReady();
         if (Math.Max(Math.Abs(size.X), Math.Abs(size.Y)) > LongestSide)
             return null;
         var steady = rasters.Count == 0;
         foreach (var (before, pass) in asked)
             steady |= pass != Screen.Pass && Vector2.DistanceSquared(before, pixels) < 1e-4f;
         if (steady)
-            return Make(picture, size);
+            return Make(picture, size).UseIfReady();
         asked[nextAsked++ % asked.Length] = (pixels, Screen.Pass);
         return null;
     }
@@ -48,81 +43,64 @@ internal sealed class RasterSet
         var own = picture.Size;
         var density = Math.Min(Math.Max(pixels.X / own.X, pixels.Y / own.Y), LongestSide / Math.Max(own.X, own.Y));
         var wanted = Whole(own * density);
+        Raster? fitting = null;
         foreach (var raster in rasters)
-            if (raster.Size / wanted is { X: <= 1.7f, Y: <= 1.7f } share && share.X >= least && share.Y >= least)
-                return raster.Use();
+            if (fitting is not { IsReady: true } && raster.Size / wanted is { X: <= 1.7f, Y: <= 1.7f } share && share.X >= least && share.Y >= least)
+                fitting = raster;
         // With room to grow, so that a zoom needs few of them.
-        return Make(picture, Whole(Vector2.Min(wanted * 1.35f, new Vector2(LongestSide))));
+        fitting ??= Make(picture, Whole(Vector2.Min(wanted * 1.35f, new Vector2(LongestSide))));
+        return fitting.UseIfReady() ?? (StandIn() ?? fitting).Use();
     }
 
     /// <summary>
-    /// One of this set's bitmaps with a paint's tint worked in, since tinting as it is drawn costs twenty times a copy.
-    /// Null until the shade has lasted for a second frame.
+    /// One of this set's bitmaps with a paint's tint worked in, since tinting as it is drawn costs many times a copy.
+    /// Null until the shade has lasted for a second frame, and the bitmap is painted.
     /// </summary>
     public SKImage? Shaded(SKImage source, SKColor shade, SKPaint tinting)
     {
-        foreach (var raster in rasters)
-            if (raster.Source == source && raster.Shade == shade)
-                return raster.Use();
+        foreach (var raster in shaded)
+            if (raster.Tinted == (source, shade))
+                return raster.UseIfReady();
         if (firstShaded.Shade != shade)
             firstShaded = (shade, Screen.Pass);
-        if (firstShaded.Pass == Screen.Pass)
-            return null;
-        using var surface = SKSurface.Create(source.Info);
-        surface.Canvas.DrawImage(source, 0, 0, SKSamplingOptions.Default, tinting);
-        // Without a size, it is never taken for an untinted one.
-        return Keep(new Raster(this, default, surface.Snapshot(), source.Info.BytesSize) { Source = source, Shade = shade });
+        return firstShaded.Pass == Screen.Pass ? null : Tint(source, shade, tinting.ColorFilter).UseIfReady();
     }
 
     private static Vector2 Whole(Vector2 pixels) => new(Math.Max(1, MathF.Ceiling(pixels.X - 0.01f)), Math.Max(1, MathF.Ceiling(pixels.Y - 0.01f)));
 
-    private SKImage Make(Picture picture, Vector2 size)
+    /// <summary>The sharpest bitmap at hand, to be shown while a better one is painted.</summary>
+    private Raster? StandIn()
     {
-        var info = new SKImageInfo((int)Math.Abs(size.X), (int)Math.Abs(size.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        var canvas = surface.Canvas;
-        canvas.Translate(info.Width / 2f, info.Height / 2f);
-        canvas.Scale(size.X / picture.Size.X / Picture.PixelsPerUnit, size.Y / picture.Size.Y / Picture.PixelsPerUnit);
-        canvas.Translate(-picture.Box.Center.X * Picture.PixelsPerUnit, picture.Box.Center.Y * Picture.PixelsPerUnit);
-        canvas.DrawPicture(picture.Drawing);
-        return Keep(new Raster(this, size, surface.Snapshot(), info.BytesSize));
+        Raster? best = null;
+        foreach (var raster in rasters)
+            if (raster is { IsReady: true, Size.Y: > 0 } && raster.Size.X > (best?.Size.X ?? 0))
+                best = raster;
+        return best;
     }
 
-    private SKImage Keep(Raster made)
+    private Raster Make(Picture picture, Vector2 size)
     {
-        while (bytesHeld + made.Bytes > Budget && all.MinBy(raster => raster.LastPass) is { } oldest)
-            oldest.Drop();
-        rasters.Add(made);
-        all.Add(made);
-        bytesHeld += made.Bytes;
-        return made.Use();
+        var (drawing, box) = (picture.Drawing, picture.Box);
+        return new(rasters, size, canWait: StandIn() is not null, canvas =>
+        {
+            canvas.Translate(Math.Abs(size.X) / 2, Math.Abs(size.Y) / 2);
+            canvas.Scale(size.X / box.Size.X / Picture.PixelsPerUnit, size.Y / box.Size.Y / Picture.PixelsPerUnit);
+            canvas.Translate(-box.Center.X * Picture.PixelsPerUnit, box.Center.Y * Picture.PixelsPerUnit);
+            canvas.DrawPicture(drawing);
+        });
     }
 
-    private sealed class Raster(RasterSet owner, Vector2 size, SKImage image, int bytes)
+    private Raster Tint(SKImage source, SKColor shade, SKColorFilter? filter)
     {
-        public Vector2 Size => size;
-
-        public int Bytes => bytes;
-
-        /// <summary>The bitmap that this is a tinted copy of.</summary>
-        public SKImage? Source { get; init; }
-
-        public SKColor Shade { get; init; }
-
-        public int LastPass { get; private set; }
-
-        public SKImage Use()
+        // The shader holds on to the pixels, which the budget may drop while they are being copied.
+        var pixels = source.ToShader();
+        var paint = new SKPaint { Shader = pixels, ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        return new(shaded, new(source.Width, source.Height), canWait: true, canvas =>
         {
-            LastPass = Screen.Pass;
-            return image;
-        }
-
-        public void Drop()
-        {
-            owner.rasters.Remove(this);
-            all.Remove(this);
-            bytesHeld -= bytes;
-            image.Dispose();
-        }
+            using (pixels)
+            using (paint)
+                canvas.DrawPaint(paint);
+        })
+        { Tinted = (source, shade) };
     }
 }
