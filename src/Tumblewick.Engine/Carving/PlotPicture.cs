@@ -5,7 +5,6 @@ namespace Tumblewick.Engine.Carving;
 /// <summary>A plot as a bitmap, painted anew only after a cut. All bitmaps of one earth lie on one pixel grid, so no seam shows.</summary>
 internal sealed class PlotPicture(Plot plot)
 {
-    private static readonly Painter offscreen = new() { Opacity = 1 };
     private static readonly Shape outline = new();
 
     private SKImage? bitmap;
@@ -36,13 +35,9 @@ internal sealed class PlotPicture(Plot plot)
     {
         Forget();
         painted = (plot.Rings, density);
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.Size.X, (int)pixels.Size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        (offscreen.Target, offscreen.Viewport) = (surface.Canvas, new(default, pixels.Size));
-        offscreen.Transform = new(density, 0, 0, -density, -pixels.Min.X, pixels.Max.Y);
         outline.Clear();
         foreach (var ring in plot.Rings)
             outline.Add(ring, closed: true);
-        earth.Paint(offscreen, outline);
-        return surface.Snapshot();
+        return Painter.ToBitmap(pixels.Size, new(density, 0, 0, -density, -pixels.Min.X, pixels.Max.Y), painter => earth.Paint(painter, outline));
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Painter
         var covered = picture.Box.Transformed(toPixels);
         if (tint.A * Opacity <= 0 || !covered.Overlaps(Viewport) || covered.Size is { X: < 0.1f } or { Y: < 0.1f })
             return;
-        if (covered.Size.X * covered.Size.Y >= SmallestCopiedArea && Exact(picture, toPixels) is { } exact)
+        if (!IsSmall(covered) && Exact(picture, toPixels) is { } exact)
             Copy(exact, Vector2.Round(covered.Center - (new Vector2(exact.Width, exact.Height) / 2)), tint);
         else
             DrawImage(Near(picture, toPixels), picture.Box, toPixels, tint);
@@ -66,6 +66,8 @@ public sealed partial class Painter
                 Unclip();
             }
     }
+
+    internal static bool IsSmall(Rect pixels) => pixels.Size.X * pixels.Size.Y < SmallestCopiedArea;
 
     /// <summary>Stretches a bitmap over an area.</summary>
     internal void DrawImage(SKImage image, Rect area, in Matrix3x2 toPixels, Color tint)

@@ -5,6 +5,7 @@ namespace Tumblewick.Engine.Drawing;
 /// <summary>Draws for a renderer, in its object's own space: world units, y up.</summary>
 public sealed partial class Painter
 {
+    private static readonly Painter offscreen = new() { Opacity = 1 };
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     /// <summary>From the space drawn in to pixels.</summary>
@@ -56,6 +57,15 @@ public sealed partial class Painter
     }
 
     public void Unclip() => Target.Restore();
+
+    /// <summary>Paints on a new bitmap of that many pixels instead of on the screen.</summary>
+    internal static SKImage ToBitmap(Vector2 pixels, Matrix3x2 toPixels, Action<Painter> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        (offscreen.Target, offscreen.Viewport, offscreen.Transform) = (surface.Canvas, new(default, pixels), toPixels);
+        paint(offscreen);
+        return surface.Snapshot();
+    }
 
     /// <summary>The canvas, set to <see cref="Transform"/>, for the engine's own renderers.</summary>
     internal SKCanvas Begin() => Begin(Transform);

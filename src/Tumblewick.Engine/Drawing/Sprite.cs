@@ -3,6 +3,8 @@ namespace Tumblewick.Engine.Drawing;
 /// <summary>Shows a picture with its pivot on the object.</summary>
 public sealed class Sprite : Renderer
 {
+    private readonly StillPicture still = new();
+
     [MainField]
     public Picture? Picture { get; set; }
 
@@ -25,8 +27,10 @@ public sealed class Sprite : Renderer
         if (Tiled)
             painter.Tile(Picture, Area, Color);
         else
-            painter.Draw(Picture, Matrix3x2.CreateScale(Stretch(Picture)), Color);
+            still.Draw(painter, Picture, Matrix3x2.CreateScale(Stretch(Picture)), Color);
     }
+
+    protected override void OnDisabled() => still.Forget();
 
     private Vector2 Stretch(Picture picture) =>
         new((Size.X == 0 ? 1 : Size.X / picture.Size.X) * (Flip ? -1 : 1), Size.Y == 0 ? 1 : Size.Y / picture.Size.Y);
