@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Tumblewick.Engine.Rigs.Anatomy;
-using Tumblewick.Engine.Rigs.Posing;
 using Tumblewick.Engine.Rigs.Notation;
+using Tumblewick.Engine.Rigs.Posing;
 
 namespace Tumblewick.Engine.Rigs;
 
