@@ -119,6 +119,15 @@ public abstract class StageScript : Component, IChoice
         heroScript.PlayHappySfx();
     }
 
+    /// <summary>A second figure, in the player's skin, takes his place. The hidden walker goes there too, for the closing zoom.</summary>
+    protected void HandOverTo(Rig standIn)
+    {
+        hero.Hide();
+        hero.Position = standIn.Object.Position;
+        standIn.Skin = Character.HeroSkin;
+        standIn.Object.Show();
+    }
+
     /// <summary>He is knocked flat and stays down.</summary>
     protected void KnockOut()
     {

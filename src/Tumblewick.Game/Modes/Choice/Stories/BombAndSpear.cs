@@ -27,7 +27,7 @@ public sealed class BombAndSpear : StageScript
 
     public override Sequence DoLose()
     {
-        bomb.ScaleTo(new(0.2f), 0.2f);
+        bomb.ScaleTo(0.2f, 0.2f);
         bombEffect.Play();
         Sound(fireShot, after: 0.1f);
         yield return Wait.Seconds(1);

@@ -47,7 +47,7 @@ public sealed class ShieldAndBee : StageScript
     {
         beeAnim.Loop(clip);
         manyBee.MoveLocal(target.LocalPosition, 1);
-        bee.ScaleTo(new(0.6f), 1);
+        bee.ScaleTo(0.6f, 1);
     }
 
     private Sequence FadeBee()
