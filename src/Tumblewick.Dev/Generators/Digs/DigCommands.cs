@@ -1,3 +1,4 @@
+using Tumblewick.Dev.Generators.Walks;
 using Tumblewick.Dev.Play;
 using Tumblewick.Dev.Proofs;
 
@@ -20,26 +21,16 @@ public static class DigCommands
             var number = level.Number;
             var floors = number > 20 && number % 5 == 3 ? 3 : number > 10 && number % 3 == 0 ? 2 : 1;
             var look = number / 2 % 2 == 0 ? TypeMap.Desert : TypeMap.Frozen;
-            return Write(level, number, floors, [], arguments, (draft, _) => DigPage.Level(draft, floors, look, night: number % 7 == 0));
+            return Write(level, number, floors, [], arguments.Number("seed", 1), (draft, _) => DigPage.Level(draft, floors, look, night: number % 7 == 0));
         }) ? 0 : 1;
     }
 
-    [Command("generate DigWalk", "CHOICE-LEVEL --scenery Meadow|Forest|Desert|Snow|Beach|Sky|Cave|Temple --difficulty 1-60 [--night] [--seed S]")]
-    public static int Walk(Arguments arguments)
-    {
-        var level = new LevelId(GameMode.Choice, arguments.Parse<int>(arguments.Word(0)));
-        var (scenery, difficulty) = (arguments.Require("scenery"), arguments.Number("difficulty", 0));
-        if (!DigPage.Knows(scenery) || difficulty is < DigDemands.Teaching or > DigDemands.Hardest || !LevelId.AllOf(GameMode.Choice).Contains(level))
-            throw arguments.Misuse();
-        if (level.Exists)
-            throw new UsageException($"{ContentFiles.Shown(level.File)} exists already.");
-        return Write(level, difficulty, 1, ["stage 1"], arguments,
-            (draft, random) => DigPage.Walk(draft, scenery, arguments.Has("night"), difficulty == DigDemands.Teaching, random)) ? 0 : 1;
-    }
+    /// <summary>Writes a Choice level that is a walk to a new dig stage.</summary>
+    internal static bool WriteWalk(LevelId level, Landscape landscape, int difficulty, int seed) =>
+        Write(level, difficulty, 1, ["stage 1"], seed, (draft, random) => DigPage.Walk(draft, landscape, difficulty == DigDemands.Teaching, random));
 
-    private static bool Write(LevelId level, int difficulty, int floors, string[] opening, Arguments arguments, Func<DigDraft, Random, string> page)
+    private static bool Write(LevelId level, int difficulty, int floors, string[] opening, int seed, Func<DigDraft, Random, string> page)
     {
-        var seed = arguments.Number("seed", 1);
         var random = new Random((((seed * 1000) + level.Number) * 4) + (int)level.Mode);
         var others = DigLayout.All();
         for (var round = 0; round < DemandsTried; round++)

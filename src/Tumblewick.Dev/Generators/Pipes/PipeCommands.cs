@@ -49,11 +49,15 @@ public static class PipeCommands
         var difficulty = arguments.Number("difficulty", 10);
         if (difficulty is < 2 or > PipeDemands.Hardest || name != Path.GetFileName(name))
             throw arguments.Misuse();
-        var others = ContentFiles.List(PipeFile.Folder).Select(file => Path.GetFileNameWithoutExtension(file)).Where(other => other != name);
-        var random = new Random(name.Aggregate(arguments.Number("seed", 1), (seed, letter) => (seed * 31) + letter));
-        var grid = Write(name, PipeDemands.At(difficulty), 1, random, [.. others.Select(other => PipeGridMaker.Identity(PipeFile.Load(other)))]);
-        Console.WriteLine(Solution(grid));
+        Console.WriteLine(WriteStage(name, difficulty, new Random(name.Aggregate(arguments.Number("seed", 1), (seed, letter) => (seed * 31) + letter))));
         return 0;
+    }
+
+    /// <summary>Writes a grid that differs from all others, and answers its solution.</summary>
+    internal static string WriteStage(string name, int difficulty, Random random)
+    {
+        var others = ContentFiles.List(PipeFile.Folder).Select(file => Path.GetFileNameWithoutExtension(file)).Where(other => other != name);
+        return Solution(Write(name, PipeDemands.At(difficulty), 1, random, [.. others.Select(other => PipeGridMaker.Identity(PipeFile.Load(other)))]));
     }
 
     /// <summary>The spout stands a little to the hero's side of the middle, so that its jet reaches the other.</summary>

@@ -1,4 +1,4 @@
-namespace Tumblewick.Dev.Generators.Digs;
+namespace Tumblewick.Dev.Generators;
 
 /// <summary>Random choices that read well in a level file.</summary>
 internal static class Chance
