@@ -30,9 +30,6 @@ public sealed class PlankOrMeat : PlankCrossing
         fakeHoleObj.Hide();
         yield return Wait.Seconds(1.8f);
 
-        camera.MoveX(endWin.Position.X, 2);
-        yield return Go("run_happy", endWin.Position.X, 2);
-
-        Cheer();
+        yield return Wait.For(RunThrough(endWin.Position.X, 2));
     }
 }

@@ -26,10 +26,7 @@ public sealed class SwordOrShuriken : StageScript
         doorRight.MoveLocal(endDoorRight.LocalPosition, 0.6f);
         yield return Wait.Seconds(0.8f);
 
-        camera.MoveX(endHero.Position.X, 2);
-        yield return Go("run_happy", endHero.Position.X, 2);
-
-        Cheer();
+        yield return Wait.For(RunThrough(endHero.Position.X, 2));
     }
 
     public override Sequence DoLose()
