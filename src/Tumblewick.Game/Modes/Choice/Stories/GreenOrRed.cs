@@ -1,16 +1,14 @@
 namespace Tumblewick.Game.Modes.Choice.Stories;
 
 /// <summary>A mummy gives chase: the red bean grows a plant that eats it, the green one a stalk that it cuts down under him.</summary>
-public sealed class GreenOrRed : StageScript
+public sealed class GreenOrRed : PeanutStory
 {
-    private static readonly float[] rustleTimes = [0.5f, 1.2f, 1.7f, 2.1f];
-
     public required Body rb;
     public required Rig mummyAnim, chomperAnim, peanutAnim;
     public required Sprite backgroundScroll;
     public required SceneObject endMummyLose;
-    public required AudioClip throwPeanut, wowwHero, slash, chomper, fallSfx, yohoho;
-    public required AudioClip[] mummySfx, leafList;
+    public required AudioClip slash, chomper, fallSfx, yohoho;
+    public required AudioClip[] mummySfx;
     public Vector2 tempVector = new(0.15f, 0);
 
     private bool isScroll;
@@ -56,12 +54,7 @@ public sealed class GreenOrRed : StageScript
         rb.IsKinematic = true;
         peanutAnim.Once("lv8a_win_tree");
         mummyAnim.Loop("idle");
-        heroAnim.Once("lv8a_win_char1").ThenLoop("lv8a_win_char2");
-        Sound(throwPeanut);
-        Sound(wowwHero, after: 0.5f);
-        foreach (var time in rustleTimes)
-            Sound(leafList, 0.5f, time);
-        yield return Wait.Seconds(1.7f);
+        yield return PlantPeanut();
 
         hero.MoveLocalY(1.6f, 1.5f);
         yield return Wait.Seconds(1.5f);

@@ -1,13 +1,12 @@
 namespace Tumblewick.Game.Modes.Choice.Stories;
 
 /// <summary>A locked keep: the peanut grows a stalk that lifts him to the top, the sword breaks the lock and lets a dragon out.</summary>
-public sealed class KeyAndPeanut : StageScript
+public sealed class KeyAndPeanut : PeanutStory
 {
     public required Rig dragon, peanutAnim;
     public required Animator lockDoor;
     public required SceneObject sword, endLose;
-    public required AudioClip dragonRoar, throwPeanut, wowwHero, appearSfx, slash;
-    public required AudioClip[] leafList;
+    public required AudioClip dragonRoar, appearSfx, slash;
 
     public override Sequence DoRun()
     {
@@ -26,12 +25,7 @@ public sealed class KeyAndPeanut : StageScript
         peanutAnim.Once("lv8a_win_tree");
         yield return Wait.Seconds(0.2f);
 
-        heroAnim.Once("lv8a_win_char1").ThenLoop("lv8a_win_char2");
-        Sound(throwPeanut);
-        Sound(wowwHero, after: 0.5f);
-        foreach (var delay in (float[])[0.5f, 1.2f, 1.7f, 2.1f])
-            Sound(leafList, 0.5f, delay);
-        yield return Wait.Seconds(1.7f);
+        yield return PlantPeanut();
 
         hero.MoveLocalY(2.1f, 1.5f);
         camera.MoveY(1.65f, 1.5f);
