@@ -1,4 +1,5 @@
 using System.Reflection;
+using nkast.Aether.Physics2D.Dynamics;
 using Tumblewick.Dev.Play;
 using Tumblewick.Dev.Proofs;
 
@@ -50,16 +51,18 @@ public static class Bench
         Screen.Capture().Dispose();
         using var meter = new FrameMeter(player);
         LevelPlay.Enter(level, 1, player).Expect(Outcome.Win, solution);
-        return $"{meter}  quiet frame {QuietBytes(level)} B";
+        return $"{meter}  quiet frame {Quiet(level)}";
     }
 
-    /// <summary>What the usual frame allocates in a level that has been left alone for a while.</summary>
-    private static long QuietBytes(LevelId level)
+    /// <summary>What the usual frame allocates in a level that is left alone, once its bodies have come to rest.</summary>
+    private static string Quiet(LevelId level)
     {
         var player = LevelPlay.Open(level).Player;
-        player.Wait(5);
+        player.Wait(3);
+        if (!player.WaitAtMost(60, () => !Simulation.Solver.BodyList.Any(body => body is { Awake: true, BodyType: BodyType.Dynamic })))
+            return "none";
         using var meter = new FrameMeter(player);
         player.Wait(1);
-        return meter.UsualBytes;
+        return $"{meter.UsualBytes} B";
     }
 }

@@ -1,9 +1,12 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Tumblewick.Engine.Content;
 
-/// <summary>Parses the rigs, prefabs and pictures on other threads while the game starts, so that none holds up the frame that first needs it.</summary>
+/// <summary>Parses the content and compiles the code on other threads while the game starts, so that nothing holds up the frame that first needs it.</summary>
 public static class ReadAhead
 {
-    private static readonly Lazy<Task> reading = new(() => Task.WhenAll(Apart(ReadPictures), Apart(ReadRigsAndPrefabs)));
+    private static readonly Lazy<Task> reading = new(() => Task.WhenAll(Apart(ReadPictures), Apart(ReadRigsAndPrefabs), Apart(Compile)));
 
     /// <summary>Begins, unless it has begun before. The task ends when all is read.</summary>
     public static Task Start() => reading.Value;
@@ -17,6 +20,15 @@ public static class ReadAhead
     {
         Each(Figure.Names, name => Figure.Load(name));
         Each(ContentFiles.List("prefabs", "*.yaml"), path => ContentFiles.SharedYaml(path));
+    }
+
+    private static void Compile()
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        Assembly[] assemblies = [typeof(Runtime).Assembly, .. Runtime.Host.Assemblies, typeof(NativeWorld).Assembly, typeof(Clipper2Lib.Clipper).Assembly];
+        foreach (var member in assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMembers(Declared)))
+            if (member is MethodBase { ContainsGenericParameters: false } method && method.GetMethodBody() is not null)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 
     private static void Each<T>(IEnumerable<T> things, Action<T> read)

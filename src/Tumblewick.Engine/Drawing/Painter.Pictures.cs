@@ -19,13 +19,14 @@ public sealed partial class Painter
     public void Draw(Picture picture, Color tint) => Draw(picture, Matrix3x2.Identity, tint);
 
     /// <summary>Draws a picture moved, turned and scaled about its pivot by <paramref name="place"/>.</summary>
-    public void Draw(Picture picture, in Matrix3x2 place, Color tint)
+    /// <param name="fleeting">It will soon be gone, so no bitmap is made for just its size.</param>
+    public void Draw(Picture picture, in Matrix3x2 place, Color tint, bool fleeting = false)
     {
         var toPixels = place * Transform;
         var covered = picture.Box.Transformed(toPixels);
         if (tint.A * Opacity <= 0 || !covered.Overlaps(Viewport) || covered.Size is { X: < 0.1f } or { Y: < 0.1f })
             return;
-        if (!IsSmall(covered) && Exact(picture, toPixels) is { } exact)
+        if (!fleeting && !IsSmall(covered) && Exact(picture, toPixels) is { } exact)
             Copy(exact, Vector2.Round(covered.Center - (new Vector2(exact.Width, exact.Height) / 2)), tint);
         else
             DrawImage(Near(picture, toPixels), picture.Box, toPixels, tint);

@@ -44,8 +44,10 @@ internal sealed class RasterSet
         var density = Math.Min(Math.Max(pixels.X / own.X, pixels.Y / own.Y), LongestSide / Math.Max(own.X, own.Y));
         var wanted = Whole(own * density);
         Raster? fitting = null;
+        // The added pixel is for specks, which rounding up makes twice as large.
+        var sizes = new Rect(wanted * least, (wanted * 1.7f) + Vector2.One);
         foreach (var raster in rasters)
-            if (fitting is not { IsReady: true } && raster.Size / wanted is { X: <= 1.7f, Y: <= 1.7f } share && share.X >= least && share.Y >= least)
+            if (fitting is not { IsReady: true } && sizes.Contains(raster.Size))
                 fitting = raster;
         // With room to grow, so that a zoom needs few of them.
         fitting ??= Make(picture, Whole(Vector2.Min(wanted * 1.35f, new Vector2(LongestSide))));

@@ -24,7 +24,7 @@ public sealed partial class Particles
             var place = Matrix3x2.CreateScale(particle.Size * Over(Grow, age, float.Lerp)) * Matrix3x2.CreateRotation(turn);
             place.Translation = particle.Position + new Vector2(Sway * particle.Scale * MathF.Sin(particle.Phase + (SwayRate * particle.Age)), 0);
             var tint = Color * particle.Color * Over(Shades, MathF.Round(age * ShadeSteps) / ShadeSteps, Color.Lerp);
-            painter.Draw(particle.Picture, place, tint.WithAlpha(tint.A * Over(Fade, age, float.Lerp)));
+            painter.Draw(particle.Picture, place, tint.WithAlpha(tint.A * Over(Fade, age, float.Lerp)), fleeting: true);
         }
     }
 
