@@ -36,13 +36,23 @@ public static class Bench
         return meter.ToString();
     }
 
+    /// <summary>Every menu, pop-up, win and lose screen, with the way to it.</summary>
+    [BenchCase]
+    public static string Screens()
+    {
+        var tour = new ScreenTour(Localiser.DefaultLanguage, _ => { });
+        using var meter = new FrameMeter(tour.Player);
+        tour.Run();
+        return meter.ToString();
+    }
+
     [BenchCase]
     public static string Story() => Level(new LevelId(GameMode.Choice, 1));
 
     [BenchCase]
     public static string Pipes() => Level(new LevelId(GameMode.Pipe, 70));
 
-    /// <summary>A level from the press on the home screen to its win screen.</summary>
+    /// <summary>A level from the press on the home screen until its win screen has settled.</summary>
     public static string Level(LevelId level)
     {
         var solution = LevelProof.Of(level).Solution;
@@ -51,6 +61,7 @@ public static class Bench
         Screen.Capture().Dispose();
         using var meter = new FrameMeter(player);
         LevelPlay.Enter(level, 1, player).Expect(Outcome.Win, solution);
+        player.Wait(3);
         return $"{meter}  quiet frame {Quiet(level)}";
     }
 

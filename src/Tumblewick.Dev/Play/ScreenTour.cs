@@ -7,6 +7,8 @@ public sealed class ScreenTour(string language, Action<string> visit)
 {
     private readonly Player player = new();
 
+    public Player Player => player;
+
     public void Run()
     {
         Loader();
