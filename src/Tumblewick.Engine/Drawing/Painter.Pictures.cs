@@ -8,14 +8,6 @@ public sealed partial class Painter
     /// <summary>Smaller pictures are always filtered: they cost little, and whole pixels would make their slow moves jerk.</summary>
     private const float SmallestCopiedArea = 140 * 140;
 
-    private const int TintsKept = 512;
-    private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
-    private readonly SKPaint imagePaint = new();
-    private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
-
-    /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
-    internal Color Dye { get; set; }
-
     public void Draw(Picture picture, Color tint) => Draw(picture, Matrix3x2.Identity, tint);
 
     /// <summary>Draws a picture moved, turned and scaled about its pivot by <paramref name="place"/>.</summary>
@@ -44,9 +36,6 @@ public sealed partial class Painter
         var exact = Exact(picture, Transform);
         // Tiles are large: a zoom goes on with the bitmap that it has, a little soft, rather than stall for new ones.
         var image = exact ?? Near(picture, Transform, least: 0.45f);
-        var shade = tint.WithAlpha(1);
-        if (shade != Color.White && Opacity == 1 && picture.Rasters.Shaded(image, shade.ToSkia(), ImagePaint(shade)) is { } shaded)
-            (image, tint) = (shaded, Color.White.WithAlpha(tint.A));
         for (var y = top; y > shown.Min.Y + 1e-4f; y -= size.Y)
             for (var x = left; x < shown.Max.X - 1e-4f; x += size.X)
             {
@@ -70,43 +59,12 @@ public sealed partial class Painter
 
     internal static bool IsSmall(Rect pixels) => pixels.Size.X * pixels.Size.Y < SmallestCopiedArea;
 
-    /// <summary>Stretches a bitmap over an area.</summary>
-    internal void DrawImage(SKImage image, Rect area, in Matrix3x2 toPixels, Color tint)
-    {
-        var fit = new Matrix3x2(area.Size.X / image.Width, 0, 0, -area.Size.Y / image.Height, area.Min.X, area.Max.Y);
-        Begin(fit * toPixels).DrawImage(image, 0, 0, filtered, ImagePaint(tint));
-    }
-
-    /// <summary>Copies a bitmap with its top left corner on a pixel.</summary>
-    internal void Copy(SKImage image, Vector2 corner, Color tint) =>
-        Begin(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, ImagePaint(tint));
-
-    /// <summary>The shared paint for bitmaps, with the tint and the opacity.</summary>
-    internal SKPaint ImagePaint(Color tint)
-    {
-        imagePaint.Color = Color.White.WithAlpha(tint.A * Opacity).ToSkia();
-        var shade = tint.WithAlpha(1).ToSkia();
-        if (tints.Count > TintsKept)
-            tints.Clear();
-        imagePaint.ColorFilter = shade == SKColors.White && Dye.A == 0 ? null
-            : tints.GetValueOrDefault((shade, Dye.ToSkia())) ?? (tints[(shade, Dye.ToSkia())] = Filter(tint));
-        return imagePaint;
-    }
-
     private SKRect WholePixels(Rect area)
     {
         // Edges often fall on half a pixel exactly; the bias makes them all round the same way.
         var (pixels, bias) = (area.Transformed(Transform), new Vector2(0.013f));
         var (min, max) = (Vector2.Round(pixels.Min + bias), Vector2.Round(pixels.Max + bias));
         return new(min.X, min.Y, max.X, max.Y);
-    }
-
-    private SKColorFilter Filter(Color tint)
-    {
-        if (Dye.A == 0)
-            return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
-        var (r, g, b) = (new Color(1, 0, 0).Dyed(Dye) * tint, new Color(0, 1, 0).Dyed(Dye) * tint, new Color(0, 0, 1).Dyed(Dye) * tint);
-        return SKColorFilter.CreateColorMatrix([r.R, g.R, b.R, 0, 0, r.G, g.G, b.G, 0, 0, r.B, g.B, b.B, 0, 0, 0, 0, 0, 1, 0]);
     }
 
     private static SKImage? Exact(Picture picture, in Matrix3x2 m) =>

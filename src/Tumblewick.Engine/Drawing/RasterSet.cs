@@ -11,10 +11,8 @@ internal sealed class RasterSet
     private const int LongestSide = 4096;
 
     private readonly List<Raster> rasters = [];
-    private readonly List<Raster> shaded = [];
     private readonly (Vector2 Pixels, int Pass)[] asked = new (Vector2, int)[4];
     private int nextAsked;
-    private (SKColor Shade, int Pass) firstShaded;
 
     /// <summary>
     /// A bitmap of just that many pixels (a negative count mirrors it), to be copied without filtering. Null while the
@@ -54,20 +52,6 @@ internal sealed class RasterSet
         return fitting.UseIfReady() ?? (StandIn() ?? fitting).Use();
     }
 
-    /// <summary>
-    /// One of this set's bitmaps with a paint's tint worked in, since tinting as it is drawn costs many times a copy.
-    /// Null until the shade has lasted for a second frame, and the bitmap is painted.
-    /// </summary>
-    public SKImage? Shaded(SKImage source, SKColor shade, SKPaint tinting)
-    {
-        foreach (var raster in shaded)
-            if (raster.Tinted == (source, shade))
-                return raster.UseIfReady();
-        if (firstShaded.Shade != shade)
-            firstShaded = (shade, Screen.Pass);
-        return firstShaded.Pass == Screen.Pass ? null : Tint(source, shade, tinting.ColorFilter).UseIfReady();
-    }
-
     private static Vector2 Whole(Vector2 pixels) => new(Math.Max(1, MathF.Ceiling(pixels.X - 0.01f)), Math.Max(1, MathF.Ceiling(pixels.Y - 0.01f)));
 
     /// <summary>The sharpest bitmap at hand, to be shown while a better one is painted.</summary>
@@ -83,26 +67,13 @@ internal sealed class RasterSet
     private Raster Make(Picture picture, Vector2 size)
     {
         var (drawing, box) = (picture.Drawing, picture.Box);
-        return new(rasters, size, canWait: StandIn() is not null, canvas =>
+        rasters.Add(new(size, canWait: StandIn() is not null, forget: raster => rasters.Remove(raster), paint: canvas =>
         {
             canvas.Translate(Math.Abs(size.X) / 2, Math.Abs(size.Y) / 2);
             canvas.Scale(size.X / box.Size.X / Picture.PixelsPerUnit, size.Y / box.Size.Y / Picture.PixelsPerUnit);
             canvas.Translate(-box.Center.X * Picture.PixelsPerUnit, box.Center.Y * Picture.PixelsPerUnit);
             canvas.DrawPicture(drawing);
-        });
-    }
-
-    private Raster Tint(SKImage source, SKColor shade, SKColorFilter? filter)
-    {
-        // The shader holds on to the pixels, which the budget may drop while they are being copied.
-        var pixels = source.ToShader();
-        var paint = new SKPaint { Shader = pixels, ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        return new(shaded, new(source.Width, source.Height), canWait: true, canvas =>
-        {
-            using (pixels)
-            using (paint)
-                canvas.DrawPaint(paint);
-        })
-        { Tinted = (source, shade) };
+        }));
+        return rasters[^1];
     }
 }

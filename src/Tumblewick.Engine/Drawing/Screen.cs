@@ -21,10 +21,14 @@ public static class Screen
     /// <summary>Counts the frames drawn.</summary>
     internal static int Pass { get; private set; }
 
+    /// <summary>The pixels of the largest frame drawn.</summary>
+    internal static long PixelCount { get; private set; } = 540 * 960;
+
     /// <summary>Draws the scene into a 9:16 area of a canvas.</summary>
     public static void Draw(SKCanvas canvas, SKRectI area)
     {
         Pass++;
+        PixelCount = Math.Max(PixelCount, (long)area.Width * area.Height);
         var toPixels = new Matrix3x2(area.Width / Size.X, 0, 0, -area.Height / Size.Y, area.Left + (area.Width / 2f), area.Top + (area.Height / 2f));
         var outside = canvas.Save();
         canvas.ResetMatrix();

@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Drawing;
+
+// Software draws an untinted, upright bitmap by a much quicker way than any other, so as many as can be are made such.
+public sealed partial class Painter
+{
+    /// <summary>A bitmap with fewer pixels is cheap however it is drawn.</summary>
+    private const int SmallestVariant = 32 * 32;
+
+    private const int TintsKept = 512;
+    private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
+    private readonly SKPaint imagePaint = new();
+    private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
+
+    /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
+    internal Color Dye { get; set; }
+
+    /// <summary>Stretches a bitmap over an area.</summary>
+    internal void DrawImage(SKImage image, Rect area, in Matrix3x2 toPixels, Color tint)
+    {
+        var m = new Matrix3x2(area.Size.X / image.Width, 0, 0, -area.Size.Y / image.Height, area.Min.X, area.Max.Y) * toPixels;
+        if (IsNone(m.M11, m.M22) && TryVariant(ref image, ref tint, transposed: true))
+            m = new(m.M21, 0, 0, m.M12, m.M31, m.M32);
+        else if (IsNone(m.M12, m.M21))
+        {
+            (m.M12, m.M21) = (0, 0);
+            TryVariant(ref image, ref tint);
+        }
+        Begin(m).DrawImage(image, 0, 0, filtered, ImagePaint(tint));
+
+        static bool IsNone(float a, float b) => Math.Abs(a) + Math.Abs(b) < 1e-4f;
+    }
+
+    /// <summary>Copies a bitmap with its top left corner on a pixel.</summary>
+    internal void Copy(SKImage image, Vector2 corner, Color tint)
+    {
+        TryVariant(ref image, ref tint);
+        Begin(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, ImagePaint(tint));
+    }
+
+    private bool TryVariant(ref SKImage image, ref Color tint, bool transposed = false)
+    {
+        var shade = tint.WithAlpha(1).ToSkia();
+        if ((shade == SKColors.White && !transposed) || Dye.A > 0 || image.Width * image.Height < SmallestVariant
+            || new Variant(image, shade, transposed).Find() is not { } variant)
+            return false;
+        (image, tint) = (variant, Color.White.WithAlpha(tint.A));
+        return true;
+    }
+
+    /// <summary>The shared paint for bitmaps, with the tint and the opacity.</summary>
+    private SKPaint ImagePaint(Color tint)
+    {
+        imagePaint.Color = Color.White.WithAlpha(tint.A * Opacity).ToSkia();
+        var shade = tint.WithAlpha(1).ToSkia();
+        if (tints.Count > TintsKept)
+            tints.Clear();
+        imagePaint.ColorFilter = shade == SKColors.White && Dye.A == 0 ? null
+            : tints.GetValueOrDefault((shade, Dye.ToSkia())) ?? (tints[(shade, Dye.ToSkia())] = Filter(tint));
+        return imagePaint;
+    }
+
+    private SKColorFilter Filter(Color tint)
+    {
+        if (Dye.A == 0)
+            return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+        var (r, g, b) = (new Color(1, 0, 0).Dyed(Dye) * tint, new Color(0, 1, 0).Dyed(Dye) * tint, new Color(0, 0, 1).Dyed(Dye) * tint);
+        return SKColorFilter.CreateColorMatrix([r.R, g.R, b.R, 0, 0, r.G, g.G, b.G, 0, 0, r.B, g.B, b.B, 0, 0, 0, 0, 0, 1, 0]);
+    }
+}

@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Drawing;
+
+/// <summary>A bitmap with a tint or a quarter turn worked in. In software either makes drawing several times dearer.</summary>
+/// <param name="Transposed">Its rows are the source's columns.</param>
+internal readonly record struct Variant(SKImage Source, SKColor Shade, bool Transposed)
+{
+    private const int AskingsKept = 512;
+    private static readonly Dictionary<Variant, Raster> made = [];
+    private static readonly Dictionary<Variant, int> firstAsked = [];
+
+    /// <summary>Null until it is wanted in a second frame, since a tint that keeps changing does not repay a bitmap, and until it is painted.</summary>
+    public SKImage? Find()
+    {
+        if (made.TryGetValue(this, out var raster))
+            return raster.UseIfReady();
+        if (firstAsked.Count > AskingsKept)
+            firstAsked.Clear();
+        return firstAsked.TryAdd(this, Screen.Pass) || firstAsked[this] == Screen.Pass ? null : (made[this] = Make(this)).UseIfReady();
+    }
+
+    private static Raster Make(Variant wanted)
+    {
+        var (source, shade, transposed) = wanted;
+        // The shader holds on to the pixels, whose owner may drop them while they are being copied.
+        var pixels = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, transposed ? new(0, 1, 0, 1, 0, 0, 0, 0, 1) : SKMatrix.Identity);
+        Vector2 size = transposed ? new(source.Height, source.Width) : new(source.Width, source.Height);
+        return new(size, canWait: true, forget: _ => made.Remove(wanted), paint: canvas =>
+        {
+            using var shader = pixels;
+            using var tinting = SKColorFilter.CreateBlendMode(shade, SKBlendMode.Modulate);
+            using var paint = new SKPaint { Shader = shader, ColorFilter = tinting, BlendMode = SKBlendMode.Src };
+            canvas.DrawPaint(paint);
+        });
+    }
+}
