@@ -101,6 +101,6 @@ public sealed partial class Campaign
         player.Wait(1);
         player.TapScreen(Vector2.Zero);
         player.WaitFor("the interstitial to close", () => !game.Ads.interstitial.IsLive, 2);
-        player.OnFrame = CloseInterstitial;
+        player.OnFrame = Watch;
     }
 }

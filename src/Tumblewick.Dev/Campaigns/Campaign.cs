@@ -6,6 +6,9 @@ namespace Tumblewick.Dev.Campaigns;
 /// <summary>Plays the whole game from an empty save, by pointer alone, with the detours that a player takes.</summary>
 public sealed partial class Campaign
 {
+    /// <summary>Solutions are timed from the end of the fade out of the home screen, so that much is let pass where a level opens at once.</summary>
+    private const float FirstLook = 0.9f;
+
     private static readonly GameMode[] Challenges = [GameMode.Pipe, GameMode.Block, GameMode.Dig];
 
     private readonly Player player = new();
@@ -13,12 +16,13 @@ public sealed partial class Campaign
     private readonly LevelPlay play;
     private readonly Ledger ledger = new();
     private LevelId current;
+    private (SceneObject? Copy, double Since) inPlay;
 
     private Campaign(int seed)
     {
         game = new Installation(player, seed);
         play = new LevelPlay(player, seed);
-        player.OnFrame = CloseInterstitial;
+        player.OnFrame = Watch;
     }
 
     [Command("campaign", "[--seed S] [--to CHOICE-LEVEL]")]
@@ -89,8 +93,15 @@ public sealed partial class Campaign
     }
 
     private void AwaitLevel() => player.WaitFor("the level to open", () =>
-        GameState.IsInLevel && GameState.Outcome == Outcome.None && !GameState.IsDecided
+        GameState.IsInLevel && GameState.Outcome == Outcome.None && !GameState.IsDecided && Clock.Time >= inPlay.Since + FirstLook
         && new LevelId(GameController.Instance.currentMode, GameController.Instance.currentLevel) == current, 10);
+
+    private void Watch()
+    {
+        if (LevelManager.Instance?.selectedLevelMap?.content is { } copy && copy != inPlay.Copy)
+            inPlay = (copy, Clock.Time);
+        CloseInterstitial();
+    }
 
     /// <summary>Presses the button of a component that is on screen.</summary>
     private void Press<T>(Func<T, bool> wanted)
