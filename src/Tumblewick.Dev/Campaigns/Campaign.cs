@@ -1,5 +1,6 @@
 using Tumblewick.Dev.Play;
 using Tumblewick.Dev.Proofs;
+using Tumblewick.Dev.Sheets;
 
 namespace Tumblewick.Dev.Campaigns;
 
@@ -25,7 +26,7 @@ public sealed partial class Campaign
         player.OnFrame = Watch;
     }
 
-    [Command("campaign", "[--seed S] [--to CHOICE-LEVEL]")]
+    [Command("campaign", "[--seed S] [--to CHOICE-LEVEL] [--out FILE for a picture of a failure]")]
     public static int Run(Arguments arguments)
     {
         var campaign = new Campaign(arguments.Number("seed", 1));
@@ -38,6 +39,8 @@ public sealed partial class Campaign
         catch (Exception fault) when (fault is PlayFailure or ContentException)
         {
             Console.WriteLine($"campaign whole FAIL at {campaign.current}: {fault.Message}");
+            if (arguments.Option("out") is { } file)
+                Sheet.Snap(file, campaign.current.ToString());
             return 1;
         }
     }

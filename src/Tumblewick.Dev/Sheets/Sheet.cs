@@ -9,6 +9,14 @@ public sealed class Sheet(int columns)
     private const int LabelHeight = 18;
     private readonly List<List<(SKImage Image, string Label)>> rows = [[]];
 
+    /// <summary>Saves the scene as it stands.</summary>
+    public static void Snap(string file, string label)
+    {
+        var sheet = new Sheet(1);
+        sheet.AddScreen(960, label);
+        sheet.Save(file);
+    }
+
     public void Add(SKImage image, string label)
     {
         if (rows[^1].Count == columns)
