@@ -7,6 +7,7 @@ internal static class Simulation
     private static readonly List<Body> bodies = [];
     private static readonly List<Collider> colliders = [];
     private static readonly List<Joint> joints = [];
+    private static bool isSolverUsed;
 
     public static NativeWorld Solver { get; private set; } = CreateSolver();
 
@@ -19,8 +20,7 @@ internal static class Simulation
         waiting.Clear();
         Touches.Reset();
         ColliderPresses.Reset();
-        Solver = CreateSolver();
-        Ground = Solver.CreateBody();
+        RenewSolver();
     }
 
     public static void Admit(Body body) => waiting.Add(body);
@@ -54,6 +54,9 @@ internal static class Simulation
     /// <summary>Tells the solver of all that the game has switched on, moved or reshaped.</summary>
     public static void FollowScene()
     {
+        // The solver's history decides the order of its contacts, so a retry in a used one would not go as the first play did.
+        if (isSolverUsed && Solver.BodyList.Count == 1)
+            RenewSolver();
         foreach (var body in waiting)
             if (body.Join())
                 bodies.Add(body);
@@ -63,6 +66,7 @@ internal static class Simulation
             body.FollowObject();
         foreach (var collider in colliders)
             collider.FollowObject();
+        isSolverUsed |= Solver.BodyList.Count > 1;
     }
 
     public static void Step()
@@ -89,6 +93,12 @@ internal static class Simulation
     {
         foreach (var body in bodies)
             body.Trail(1 - Clock.PhysicsFraction);
+    }
+
+    private static void RenewSolver()
+    {
+        (Solver, isSolverUsed) = (CreateSolver(), false);
+        Ground = Solver.CreateBody();
     }
 
     private static NativeWorld CreateSolver()

@@ -46,6 +46,18 @@ public sealed class RetryTests
     }
 
     [Fact]
+    public void APuzzleThatHangsOnTheOrderOfContactsGoesOnEveryRetryAsItDidAtFirst()
+    {
+        var level = new LevelId(GameMode.Choice, 125);
+        var play = LevelPlay.Open(level);
+        for (var round = 0; round < 4; round++)
+        {
+            play.Expect(Outcome.Win, LevelProof.Of(level).Solution);
+            play.Player.Press("ResultPanel.Retry");
+        }
+    }
+
+    [Fact]
     public void ASkipWinsARopeLevelThoughItsMapReportsNothing()
     {
         var player = Open(6);
