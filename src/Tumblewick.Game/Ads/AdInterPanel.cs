@@ -1,6 +1,4 @@
-using Tumblewick.Game.Core;
 using Tumblewick.Game.Platform;
-using Tumblewick.Game.UI;
 
 namespace Tumblewick.Game.Ads;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Tumblewick.Engine.Preferences;
-using Tumblewick.Game.Core;
 
 namespace Tumblewick.Game.Ads;
 

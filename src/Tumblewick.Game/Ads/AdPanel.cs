@@ -1,5 +1,3 @@
-using Tumblewick.Game.Core;
-
 namespace Tumblewick.Game.Ads;
 
 /// <summary>Holds the banner's place in the interface while ads are on.</summary>

@@ -1,5 +1,4 @@
 using Tumblewick.Game.Ads.VqiOSSDK;
-using Tumblewick.Game.Core;
 
 namespace Tumblewick.Game.Ads;
 

@@ -1,4 +1,3 @@
-using Tumblewick.Engine.Preferences;
 using Tumblewick.Game.Platform;
 
 namespace Tumblewick.Game.Ads;

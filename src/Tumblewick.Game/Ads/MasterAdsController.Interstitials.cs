@@ -1,7 +1,4 @@
 using System.Globalization;
-using Tumblewick.Engine.Preferences;
-using Tumblewick.Game.Core;
-using Tumblewick.Game.UI;
 
 namespace Tumblewick.Game.Ads;
 

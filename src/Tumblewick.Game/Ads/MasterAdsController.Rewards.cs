@@ -1,5 +1,3 @@
-using Tumblewick.Game.UI;
-
 namespace Tumblewick.Game.Ads;
 
 // Rewarded ads.

@@ -1,5 +1,3 @@
-using Tumblewick.Game.Core;
-
 namespace Tumblewick.Game.Ads;
 
 /// <summary>Takes the screens' requests for ads, and shows each in the first frame in which an adapter has one loaded.</summary>

@@ -1,4 +1,3 @@
-using Tumblewick.Game.Core;
 using Tumblewick.Game.Platform;
 
 namespace Tumblewick.Game.Ads;

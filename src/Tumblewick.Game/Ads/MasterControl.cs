@@ -1,5 +1,4 @@
 using Tumblewick.Game.Platform;
-using Tumblewick.Game.UI;
 
 namespace Tumblewick.Game.Ads;
 

@@ -1,5 +1,3 @@
-using Tumblewick.Engine.Preferences;
-
 namespace Tumblewick.Game.Core;
 
 /// <summary>The player's progress as it is kept between runs: the one place that knows its keys and defaults.</summary>

@@ -1,6 +1,3 @@
-using Tumblewick.Engine.Preferences;
-using Tumblewick.Game.Core;
-
 namespace Tumblewick.Game.Tests.Core;
 
 public sealed class PrefInfoTests

@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Modes.Choice;
 
 /// <summary>The base of the stories, on the stage's gate. Its verbs let a scene read like its screenplay.</summary>
-public abstract class StageScript : Component, IChoice
+public abstract partial class StageScript : Component, IChoice
 {
     /// <summary>The camera rig, for tweens.</summary>
     protected static SceneObject camera => CameraShake.Instance.Object;

@@ -49,7 +49,7 @@ public sealed class CountdownTimer : Component
 
     private Sequence PlaySound()
     {
-        while (isTicking && SettingPanel.Instance.isSFXEnabled)
+        while (isTicking && SoundManager.EffectsOn)
         {
             audioSource.PlayOnce(ticktok);
             yield return Wait.Seconds(1f);

@@ -21,11 +21,7 @@ public sealed class ConnectStage : HeroZone
         yield return Wait.Seconds(4);
 
         hero.Object.MoveX(endPoint.LocalPosition.X, 5);
-        if (SoundManager.EffectsOn)
-        {
-            audioSource.Clip = heroSick;
-            audioSource.Play();
-        }
+        audioSource.PlayEffect(heroSick);
         hero.anim.Loop("lv4b_start");
         yield return Wait.Seconds(5);
 

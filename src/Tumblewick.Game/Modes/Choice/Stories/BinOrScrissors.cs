@@ -12,9 +12,8 @@ public sealed class BinOrScrissors : StageScript
     public override Sequence DoRun()
     {
         Sound(fireShot, 0.6f);
-        (fireAudio.Clip, fireAudio.Loop, fireAudio.Volume) = (fire, true, 0.4f);
-        if (SoundManager.EffectsOn)
-            fireAudio.Play();
+        fireAudio.Loop = true;
+        fireAudio.PlayEffect(fire, 0.4f);
         Pan(0.2f, 0.5f);
         heroAnim.Loop("lv126a_start");
         heroScript.PlaySurpriseSfx();

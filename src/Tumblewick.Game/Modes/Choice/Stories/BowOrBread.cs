@@ -10,11 +10,10 @@ public sealed class BowOrBread : StageScript
     public required AudioClip fly, arrow, throwSfx, fireShot;
     public Vector2 scrollSpeed = new(0.06f, 0), scrollSpeed2 = new(0.07f, 0);
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
-        isScroll = true;
+        Scroll(backgroundScroll, scrollSpeed);
+        Scroll(cloudScroll, scrollSpeed2);
         heroScript.PlayThrowSfx();
         return AskAfter(1);
     }
@@ -54,14 +53,6 @@ public sealed class BowOrBread : StageScript
     }
 
     protected override void OnFirstRun() => Sound(fly, after: 0.5f);
-
-    protected override void OnUpdate()
-    {
-        if (!isScroll)
-            return;
-        backgroundScroll.Size += scrollSpeed;
-        cloudScroll.Size += scrollSpeed2;
-    }
 
     private Wait BirdLetsGo()
     {

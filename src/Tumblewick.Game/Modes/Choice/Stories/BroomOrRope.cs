@@ -8,8 +8,6 @@ public sealed class BroomOrRope : StageScript
     public required Vector2 scrollVector;
     public required AudioClip throwSfx, oops, fallSfx, fallSfx2, ropeBreak;
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
         Sound(oops);
@@ -31,7 +29,7 @@ public sealed class BroomOrRope : StageScript
         hero.MoveX(endWin.Position.X, 2);
         yield return Wait.Seconds(2);
 
-        isScroll = true;
+        Scroll(scrollBackground, scrollVector);
         heroScript.PlayHappySfx();
     }
 
@@ -45,11 +43,5 @@ public sealed class BroomOrRope : StageScript
 
         Sound(fallSfx2);
         heroScript.PlaySoundHeroDie();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll)
-            scrollBackground.Size += scrollVector;
     }
 }

@@ -10,11 +10,9 @@ public sealed class BucketOrWhale : StageScript
     public required AudioSource fireAudio;
     public required AudioClip water, waterWhale, wowSfx;
 
-    private static bool SoundIsOn => SettingPanel.Instance.isSFXEnabled;
-
     public override Sequence DoRun()
     {
-        fireAudio.Volume = SoundIsOn ? 0.3f : 0;
+        fireAudio.Volume = SoundManager.EffectsOn ? 0.3f : 0;
         fireAudio.Play();
         Pan(-0.45f, 1);
         heroAnim.Loop("thinking");
@@ -71,7 +69,7 @@ public sealed class BucketOrWhale : StageScript
         bucketObj.ScaleTo(0, 0.5f);
         yield return Wait.Seconds(0.5f);
 
-        if (SoundIsOn)
+        if (SoundManager.EffectsOn)
             Run(FadeAudio(0.8f, isIncrease: true));
         ScaleFires(1.5f, 0.5f);
         yield return Wait.Seconds(0.5f);

@@ -8,8 +8,6 @@ public sealed class CarrotOrFishingRod : StageScript
     public required AudioClip throwCarrot, fallSfx, donkeySfx, runFast;
     public Vector2 tempVector = new(0.04f, 0);
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
         heroAnim.Loop("lv28a_start");
@@ -23,7 +21,7 @@ public sealed class CarrotOrFishingRod : StageScript
         yield return Wait.Seconds(1);
 
         donkey.Loop("lv28a_win");
-        isScroll = true;
+        Scroll(backgroundScroll, tempVector);
     }
 
     public override Sequence DoLose()
@@ -40,11 +38,5 @@ public sealed class CarrotOrFishingRod : StageScript
         heroScript.PlaySoundHeroDie();
         Sound(fallSfx);
         donkey.Object.MoveLocalX(10, 2);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll)
-            backgroundScroll.Size += tempVector;
     }
 }

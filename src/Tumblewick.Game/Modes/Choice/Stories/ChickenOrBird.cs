@@ -12,8 +12,6 @@ public sealed class ChickenOrBird : StageScript
     public float timeSnowMove = 3;
     public Vector2 tempVector = new(-0.12f, 0);
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
         Pan(3.1f, 0.6f);
@@ -63,12 +61,7 @@ public sealed class ChickenOrBird : StageScript
         hero.LocalScale = new(-1, 1);
         heroScript.PlayHurtSfx();
         heroAnim.Once("lv126b_fail").ThenLoop("lv126b_fail_loop");
-        isScroll = heroScript.isEnd = true;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll)
-            backgroundScroll.Size += tempVector;
+        heroScript.isEnd = true;
+        Scroll(backgroundScroll, tempVector);
     }
 }

@@ -48,10 +48,5 @@ public sealed class CoconutOrRock : StageScript
         heroScript.PlaySoundHeroDie();
     }
 
-    protected override void OnFirstRun()
-    {
-        heroAudio.Clip = humanThirsty;
-        if (SoundManager.EffectsOn)
-            heroAudio.Play();
-    }
+    protected override void OnFirstRun() => heroAudio.PlayEffect(humanThirsty);
 }

@@ -8,8 +8,6 @@ public sealed class FireOrCat : StageScript
     public required Sprite backgroundScroll;
     public Vector2 tempVector = new(0.15f, 0);
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
         mummy.Object.Show();
@@ -19,7 +17,7 @@ public sealed class FireOrCat : StageScript
         yield return Wait.Seconds(1);
 
         Pan(-2, 1);
-        isScroll = true;
+        Scroll(backgroundScroll, tempVector);
         heroScript.PlaySoundScareSfx();
         heroAnim.Loop("run_scared");
         yield return Wait.Seconds(1.5f);
@@ -59,11 +57,5 @@ public sealed class FireOrCat : StageScript
         heroAnim.Once("pin/lose");
         heroScript.PlaySoundHeroDie();
         isScroll = false;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll)
-            backgroundScroll.Size += tempVector;
     }
 }

@@ -42,11 +42,5 @@ public sealed class FireOrChili : StageScript
         heroScript.PlaySoundHeroDie();
     }
 
-    protected override void OnFirstRun()
-    {
-        if (!SettingPanel.Instance.isSFXEnabled)
-            return;
-        heroAudioSource.Clip = humanCold;
-        heroAudioSource.Play();
-    }
+    protected override void OnFirstRun() => heroAudioSource.PlayEffect(humanCold);
 }

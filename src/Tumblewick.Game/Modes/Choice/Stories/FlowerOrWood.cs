@@ -11,11 +11,7 @@ public sealed class FlowerOrWood : StageScript
 
     public override Sequence DoRun()
     {
-        if (SoundManager.EffectsOn)
-        {
-            (beeAudioSource.Clip, beeAudioSource.Volume) = (beeClip, 0.3f);
-            beeAudioSource.Play();
-        }
+        beeAudioSource.PlayEffect(beeClip, 0.3f);
         Pan(2.15f, 0.7f);
         return Ponder();
     }

@@ -11,8 +11,6 @@ public sealed class GreenOrRed : PeanutStory
     public required AudioClip[] mummySfx;
     public Vector2 tempVector = new(0.15f, 0);
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
         Pan(5.3f, 0.7f);
@@ -23,7 +21,7 @@ public sealed class GreenOrRed : PeanutStory
         yield return Wait.Seconds(1);
 
         Run(Mutter(mummySfx, () => IsAnswered));
-        isScroll = true;
+        ScrollUntilAnswered(backgroundScroll, tempVector);
         yield return Wait.For(TakeFright("run_scared"));
     }
 
@@ -76,11 +74,5 @@ public sealed class GreenOrRed : PeanutStory
 
         Sound(fallSfx);
         heroScript.PlaySoundHeroDie();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll && !IsAnswered)
-            backgroundScroll.Size += tempVector;
     }
 }

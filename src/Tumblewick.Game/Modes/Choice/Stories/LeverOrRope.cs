@@ -30,10 +30,7 @@ public sealed class LeverOrRope : StageScript
         yield return Wait.Seconds(1);
 
         heroScript.PlayHappySfx();
-        hero.Position = fakeHero.Object.Position;
-        fakeHero.Skin = Character.HeroSkin;
-        fakeHero.Object.Show();
-        hero.Hide();
+        HandOverTo(fakeHero);
     }
 
     public override Sequence DoLose()

@@ -35,9 +35,7 @@ public sealed class RabbitOrHoney : StageScript
         heroAnim.Once("lv163_lose1").ThenLoop("lv163_lose2");
         yield return Wait.Seconds(1);
 
-        (beeSource.Clip, beeSource.Volume) = (beeClip, 0.4f);
-        if (SoundManager.EffectsOn)
-            beeSource.Play();
+        beeSource.PlayEffect(beeClip, 0.4f);
         bee.MoveTo(endBee.Position, 2.5f);
         yield return Approach();
 

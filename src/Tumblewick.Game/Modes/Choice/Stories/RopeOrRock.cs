@@ -12,9 +12,7 @@ public sealed class RopeOrRock : StageScript
 
     public override Sequence DoRun()
     {
-        (fireAudioSource.Clip, fireAudioSource.Volume) = (fireSfx, 0.3f);
-        if (SoundManager.EffectsOn)
-            fireAudioSource.Play();
+        fireAudioSource.PlayEffect(fireSfx, 0.3f);
         Pan(0.8f, 0.7f);
         return Ponder();
     }

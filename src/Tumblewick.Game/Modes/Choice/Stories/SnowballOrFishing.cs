@@ -10,7 +10,7 @@ public sealed class SnowballOrFishing : StageScript
     public required AudioClip bearRoar, throwSfx, eatSfx, fallSfx, bearHappy;
     public Vector2 tempVector = new(-0.15f, 0);
 
-    private bool isScroll, isDone;
+    private bool isDone;
 
     public override Sequence DoRun()
     {
@@ -64,13 +64,7 @@ public sealed class SnowballOrFishing : StageScript
         heroScript.PlaySoundScareSfx();
         heroAnim.Loop("run_scared");
         hero.LocalScale = new(-1, 1);
-        isScroll = true;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll)
-            backgroundScroll.Size += tempVector;
+        Scroll(backgroundScroll, tempVector);
     }
 
     private Sequence BearRoar()

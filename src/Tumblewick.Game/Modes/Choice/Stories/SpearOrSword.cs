@@ -11,11 +11,9 @@ public sealed class SpearOrSword : StageScript
     public Vector2 scrollSpeed = new(0.03f, 0);
     public float timeCloud = 2, timeHeroFalling = 1.5f;
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
-        isScroll = true;
+        Scroll(cloudScroll, scrollSpeed);
         Pan(8, 0.7f);
         heroAnim.Once("lv107b_start").ThenLoop("lv107b_start_loop");
         heroScript.PlaySoundScareSfx();
@@ -53,11 +51,5 @@ public sealed class SpearOrSword : StageScript
 
         Sound(failSfx);
         KnockOut();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll)
-            cloudScroll.Size += scrollSpeed;
     }
 }

@@ -11,8 +11,6 @@ public sealed class StickAndRose : StageScript
     public required AudioClip throwStickSfx, fallClip;
     public float speedBear1 = 4, speedBear2 = 1, speedPlayer = 2;
 
-    private bool isScroll;
-
     private SceneObject Bear => bearAnim.Object;
 
     public override Sequence DoRun()
@@ -20,7 +18,7 @@ public sealed class StickAndRose : StageScript
         Pan(camera.Position.X - 1, 0.5f);
         yield return Wait.EndOfFrame;
 
-        isScroll = true;
+        ScrollUntilAnswered(backgroundScroll, tempVector);
         Bear.Show();
         Move(Bear, endBear1, speedBear1);
         bearAnim.Loop("lv1a_run");
@@ -63,12 +61,6 @@ public sealed class StickAndRose : StageScript
 
         bearAnim.Once("lv1b_win_look");
         KnockOut();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll && !IsAnswered)
-            backgroundScroll.Size += tempVector;
     }
 
     private static Wait Move(SceneObject who, SceneObject mark, float speed)

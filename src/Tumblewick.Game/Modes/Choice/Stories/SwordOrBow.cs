@@ -12,8 +12,6 @@ public sealed class SwordOrBow : StageScript
     public required AudioClip slash, spiderDie, fireShot, spiderAttack;
     public Vector2 tempVector = new(0.15f, 0);
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
         StopFollowing();
@@ -23,7 +21,7 @@ public sealed class SwordOrBow : StageScript
         spiderAnim.Object.MoveLocalX(-1.5f, 1);
         yield return Wait.Seconds(1);
 
-        isScroll = true;
+        ScrollUntilAnswered(backgroundScroll, tempVector);
         yield return Wait.For(TakeFright("run_scared"));
     }
 
@@ -67,11 +65,5 @@ public sealed class SwordOrBow : StageScript
 
         heroScript.PlaySoundHeroDie();
         heroAnim.Once("pin/gethit_poison_sword");
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll && !IsAnswered)
-            backgroundScroll.Size += tempVector;
     }
 }

@@ -46,11 +46,5 @@ public sealed class TentAndFire : StageScript
         heroScript.PlaySoundHeroDie();
     }
 
-    protected override void OnFirstRun()
-    {
-        if (!SoundManager.EffectsOn)
-            return;
-        heroAudioSource.Clip = humanCold;
-        heroAudioSource.Play();
-    }
+    protected override void OnFirstRun() => heroAudioSource.PlayEffect(humanCold);
 }

@@ -16,7 +16,7 @@ public sealed class TorchOrSun : StageScript
         Pan(1.7f, 1);
         yield return Wait.For(TakeFright());
 
-        while (!IsAnswered && SettingPanel.Instance.isSFXEnabled)
+        while (!IsAnswered && SoundManager.EffectsOn)
         {
             monsterAudio.PlayOnce(Rng.Pick(monster));
             yield return Wait.Seconds(Rng.Range(2f, 4f));

@@ -40,9 +40,7 @@ public sealed class TorchOrSun2 : StageScript
         yield return Wait.Seconds(1);
         yield return LiftTheDark();
 
-        batAudio.Clip = batSfx;
-        if (SoundManager.EffectsOn)
-            batAudio.Play();
+        batAudio.PlayEffect(batSfx);
         batGroup.MoveTo(endLose.Position, 1.3f);
         foreach (var bat in batAnim)
             bat.Loop("lv168_lose2");

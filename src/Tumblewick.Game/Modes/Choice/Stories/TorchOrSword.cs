@@ -10,8 +10,6 @@ public sealed class TorchOrSword : StageScript
     public Vector2 scrollSpeed = new(0.12f, 0);
     public float timeTreeMove = 6;
 
-    private bool isScroll;
-
     public override Sequence DoRun()
     {
         heroAnim.Loop("lv103_start");
@@ -27,7 +25,7 @@ public sealed class TorchOrSword : StageScript
 
         Sound(fly);
         tree.MoveLocalX(-7, timeTreeMove);
-        isScroll = true;
+        Scroll(backgroundScroll, scrollSpeed);
         hero.MoveLocalY(1, 2);
         heroScript.PlayHappySfx();
     }
@@ -45,10 +43,4 @@ public sealed class TorchOrSword : StageScript
     }
 
     protected override void OnFirstRun() => Sound(fly, after: 1);
-
-    protected override void OnUpdate()
-    {
-        if (isScroll)
-            backgroundScroll.Size += scrollSpeed;
-    }
 }

@@ -11,7 +11,7 @@ public sealed class TrumpetOrBanana : StageScript
     public required AudioClip[] mummySfx;
     public Vector2 tempVector = new(0.15f, 0);
 
-    private bool isScroll, isDone;
+    private bool isDone;
 
     public override Sequence DoRun()
     {
@@ -23,7 +23,7 @@ public sealed class TrumpetOrBanana : StageScript
         yield return Wait.Seconds(1);
 
         Run(Mutter(mummySfx, () => isDone));
-        isScroll = true;
+        Scroll(backgroundScroll, tempVector);
         yield return Wait.For(TakeFright("run_scared"));
     }
 
@@ -78,11 +78,5 @@ public sealed class TrumpetOrBanana : StageScript
         yield return Wait.Seconds(0.2f);
 
         heroScript.PlaySoundHeroDie();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (isScroll)
-            backgroundScroll.Size += tempVector;
     }
 }

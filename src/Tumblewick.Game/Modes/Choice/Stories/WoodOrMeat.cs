@@ -15,9 +15,7 @@ public sealed class WoodOrMeat : StageScript
         heroAnim.Once("lv18a_start").ThenLoop("lv18a_start_loop");
         yield return Wait.Seconds(1);
 
-        audioSource.Clip = inWater;
-        if (SettingPanel.Instance.isSFXEnabled)
-            audioSource.Play();
+        audioSource.PlayEffect(inWater);
         Ask();
     }
 

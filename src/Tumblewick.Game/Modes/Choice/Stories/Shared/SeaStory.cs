@@ -6,10 +6,10 @@ public abstract class SeaStory : StageScript
     public required Sprite skyScroll, smallWaveScroll, faceScroll;
     public required Vector2 scrollSky, scrollSmallWave, scrollFace;
 
-    protected override void OnUpdate()
+    protected override void OnCreated()
     {
-        faceScroll.Size += scrollFace;
-        smallWaveScroll.Size += scrollSmallWave;
-        skyScroll.Size += scrollSky;
+        Scroll(faceScroll, scrollFace);
+        Scroll(smallWaveScroll, scrollSmallWave);
+        Scroll(skyScroll, scrollSky);
     }
 }
