@@ -9,6 +9,7 @@ public static class PinGestures
     private const float CalmSeconds = 1;
     private const float CalmSpeed = 0.55f;
     private const float Patience = 6;
+    private const float HalfSwipe = 0.4f;
 
     public static bool IsOver => GameState.IsDecided || GameState.Map.isFinished || LevelManager.Map.isFinished;
 
@@ -55,7 +56,16 @@ public static class PinGestures
     {
         if (target is TouchPin pin)
             player.Stroke([pin.GetPos(), pin.Object.ToWorld(new(0, 0.25f))], 0.1f);
+        else if (target is Rope rope)
+            Cut(player, rope);
         else
             player.Tap(target.GetPos());
+    }
+
+    private static void Cut(Player player, Rope rope)
+    {
+        var along = Vector2.Normalize(rope.GetPos() - rope.Object.Position);
+        var across = new Vector2(-along.Y, along.X) * HalfSwipe;
+        player.Stroke([rope.GetPos() - across, rope.GetPos() + across], 0.15f);
     }
 }

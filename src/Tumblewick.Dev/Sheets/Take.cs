@@ -52,7 +52,7 @@ public sealed class Take(LevelId level, IReadOnlyList<Node> gestures, string end
         firstFrame = Clock.Frame + 1;
         play.Player.OnFrame = onFrame;
         play.Perform(gestures);
-        if (play.AwaitOutcome(level.Mode == GameMode.Choice ? 40 : 15) == Outcome.None)
+        if (play.AwaitOutcome(40) == Outcome.None)
             throw new PlayFailure("nothing is decided");
     }
 

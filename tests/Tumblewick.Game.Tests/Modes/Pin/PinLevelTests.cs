@@ -4,11 +4,10 @@ using Tumblewick.Dev.Proofs;
 
 namespace Tumblewick.Game.Tests.Modes.Pin;
 
-/// <summary>What holds for all pin levels, beyond their proofs.</summary>
+/// <summary>What holds for all Block levels, beyond their proofs.</summary>
 public sealed class PinLevelTests : DraftTest
 {
-    public static TheoryData<int> Levels =>
-        [.. LevelId.AllOf(GameMode.Block).Where(level => level.Exists && PinFingerprint.IsPinPuzzle(level.File)).Select(level => level.Number)];
+    public static TheoryData<int> Levels => [.. LevelId.AllOf(GameMode.Block).Select(level => level.Number)];
 
     [Theory]
     [MemberData(nameof(Levels))]
