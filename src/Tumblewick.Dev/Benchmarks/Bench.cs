@@ -5,7 +5,7 @@ using Tumblewick.Dev.Proofs;
 
 namespace Tumblewick.Dev.Benchmarks;
 
-/// <summary>Measures the game: its standing cases, or any levels while their solutions are played.</summary>
+/// <summary>Measures the game: its standing cases, which are the heaviest of their kinds, or any levels while their solutions are played.</summary>
 public static class Bench
 {
     [Command("bench", "[MODE [N or A-B]...]")]
@@ -47,10 +47,16 @@ public static class Bench
     }
 
     [BenchCase]
-    public static string Story() => Level(new LevelId(GameMode.Choice, 1));
+    public static string Story() => Level(new LevelId(GameMode.Choice, 148));
 
     [BenchCase]
-    public static string Pipes() => Level(new LevelId(GameMode.Pipe, 70));
+    public static string PipeStage() => Level(new LevelId(GameMode.Choice, 218));
+
+    [BenchCase]
+    public static string Digging() => Level(new LevelId(GameMode.Dig, 15));
+
+    [BenchCase]
+    public static string Pipes() => Level(new LevelId(GameMode.Pipe, 67));
 
     /// <summary>A level from the press on the home screen until its win screen has settled.</summary>
     public static string Level(LevelId level)

@@ -6,7 +6,7 @@ namespace Tumblewick.Engine.Drawing;
 public sealed partial class Painter
 {
     /// <summary>A bitmap with fewer pixels is cheap however it is drawn.</summary>
-    private const int SmallestVariant = 32 * 32;
+    private const int SmallestVariant = 12 * 12;
 
     private const int TintsKept = 512;
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
@@ -23,10 +23,8 @@ public sealed partial class Painter
         if (IsNone(m.M11, m.M22) && TryVariant(ref image, ref tint, transposed: true))
             m = new(m.M21, 0, 0, m.M12, m.M31, m.M32);
         else if (IsNone(m.M12, m.M21))
-        {
             (m.M12, m.M21) = (0, 0);
-            TryVariant(ref image, ref tint);
-        }
+        TryVariant(ref image, ref tint);
         Begin(m).DrawImage(image, 0, 0, filtered, ImagePaint(tint));
 
         static bool IsNone(float a, float b) => Math.Abs(a) + Math.Abs(b) < 1e-4f;

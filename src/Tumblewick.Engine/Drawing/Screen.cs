@@ -35,9 +35,11 @@ public static class Screen
         canvas.ClipRect(area);
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
         painter.Target = canvas;
-        foreach (ref readonly var item in DrawList.Gather())
-            if (item.Opacity > 0 && item.ToScreen.GetDeterminant() != 0)
-                Draw(item, toPixels);
+        var items = DrawList.Gather();
+        var behind = HideBehindOpaque(items, toPixels);
+        Draw(items[..behind], toPixels);
+        painter.Unclip();
+        Draw(items[behind..], toPixels);
         canvas.RestoreToCount(outside);
     }
 
@@ -48,6 +50,28 @@ public static class Screen
         using var surface = SKSurface.Create(info);
         Draw(surface.Canvas, info.Rect);
         return surface.Snapshot();
+    }
+
+    /// <summary>Clips the foremost opaque sprite's area away, and tells how many items lie behind that sprite.</summary>
+    private static int HideBehindOpaque(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
+    {
+        const float Rim = 0.05f;
+        painter.Target.Save();
+        for (var i = items.Length - 1; i > 0; i--)
+            if (items[i] is { Renderer: Sprite { Opaque: true, Color.A: 1 } sprite, Opacity: 1 } item)
+            {
+                var hidden = Rect.Around(sprite.Area.Center, sprite.Area.Size - new Vector2(2 * Rim)).Transformed(item.ToScreen).Intersect(item.Clip);
+                painter.Begin(toPixels).ClipRect(new(hidden.Min.X, hidden.Min.Y, hidden.Max.X, hidden.Max.Y), SKClipOperation.Difference);
+                return i;
+            }
+        return 0;
+    }
+
+    private static void Draw(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
+    {
+        foreach (ref readonly var item in items)
+            if (item.Opacity > 0 && item.ToScreen.GetDeterminant() != 0)
+                Draw(item, toPixels);
     }
 
     private static void Draw(in DrawItem item, in Matrix3x2 toPixels)

@@ -17,6 +17,9 @@ public sealed class Sprite : Renderer
     /// <summary>Mirrors left and right about the pivot.</summary>
     public bool Flip { get; set; }
 
+    /// <summary>A promise that it stands upright and that, but for its rim, nothing shows through. What lies behind it is then not drawn.</summary>
+    public bool Opaque { get; set; }
+
     /// <summary>What the sprite covers, in its object's space.</summary>
     public Rect Area => Picture is null ? default : Picture.Box.Transformed(Matrix3x2.CreateScale(Stretch(Picture)));
 

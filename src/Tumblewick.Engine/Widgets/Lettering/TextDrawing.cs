@@ -49,9 +49,11 @@ internal sealed class TextDrawing : CachedDrawing
         {
             (paint.IsStroke, paint.Color) = (true, look.OutlineColor.ToSkia());
             canvas.DrawPath(paragraph.Outline, paint);
+            // Copied, since stroking is most of what a counting number costs in each frame.
+            using var stroked = canvas.Surface!.Snapshot();
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Translate(0, Thickness * Drop);
-            canvas.DrawPath(paragraph.Outline, paint);
+            canvas.SetMatrix(SKMatrix.CreateTranslation(0, Thickness * Drop * canvas.TotalMatrix.ScaleY));
+            canvas.DrawImage(stroked, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
         }
         (paint.IsStroke, paint.Color) = (false, look.Ink.ToSkia());
         canvas.DrawPath(paragraph.Outline, paint);
