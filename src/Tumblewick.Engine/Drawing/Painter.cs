@@ -33,8 +33,6 @@ public sealed partial class Painter
 
     public void FillCircle(Vector2 center, float radius, Color color) => Begin().DrawCircle(center.X, center.Y, radius, Paint(color));
 
-    public void FillEllipse(Vector2 center, Vector2 radii, Color color) => Begin().DrawOval(center.X, center.Y, radii.X, radii.Y, Paint(color));
-
     /// <summary>A line with round ends.</summary>
     public void Line(Vector2 from, Vector2 to, float width, Color color) => Begin().DrawLine(from.X, from.Y, to.X, to.Y, Paint(color, width));
 

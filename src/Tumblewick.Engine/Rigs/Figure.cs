@@ -68,8 +68,6 @@ public sealed class Figure : IReadable<Figure>
     /// <summary>A figure from the text of a rig file that is not in content/rigs.</summary>
     public static Figure Parse(string yaml) => new("inline", [Node.Parse(yaml)]);
 
-    public bool HasClip(string name) => Clips.Find(name) is not null;
-
     public bool HasSkin(string name) => skins.ContainsKey(name);
 
     /// <summary>How long a clip lasts, in seconds. A fault in it is thrown.</summary>

@@ -25,7 +25,6 @@ internal sealed class Paragraph : IDisposable
 
     /// <summary>The font size after shrinking.</summary>
     public float Size { get; }
-    public int LineCount => lines.Count;
     public SKPath Outline { get; }
     public List<Vector2> Icons { get; } = [];
     public float IconSize => Word.IconWidth * Scale;
