@@ -17,7 +17,7 @@ public sealed class DamagedFileTests : DraftTest
     [InlineData("prefab: choice/Level\n/Map: {active: [", "", "", Level + ":2")]
     [InlineData("# Cut short.\nprefab: choice/Level", "", "", Level + ":2")]
     [InlineData("\nChoiceLevelMap:", "", "", Level + ":2")]
-    [InlineData(Gate + "/Map/Dynamic/Hero: remove", "", "", "prefabs/choice/Level.yaml:")]
+    [InlineData(Gate + "/Map/Dynamic/Hero: remove", "", "", "prefabs/choice/SavePoint.yaml:")]
     [InlineData(Gate + "/Map/Static/Beast: {Rig: Torn}", "rigs/Torn.yaml", "extends: Wick\nclips: {idle: [", "rigs/Torn.yaml:2")]
     [InlineData(Gate + "/Map/Static/Beast: {Rig: Odd}", "rigs/Odd.yaml", "extends: Wick\nbnoes:", "rigs/Odd.yaml:2")]
     [InlineData(Gate + "/Map/Static/Tree: {Sprite: torn}", "art/torn.svg", "<svg>\n<g>\n<pa", "art/torn.svg:3")]
