@@ -15,8 +15,6 @@ public sealed class LevelPlay(Player player, int seed)
     {
         player ??= new Player();
         StartGameAt(level, seed, player);
-        if (seed != 1)
-            AgeThePhysics(player, new Random(seed));
         return Enter(level, seed, player);
     }
 
@@ -34,25 +32,6 @@ public sealed class LevelPlay(Player player, int seed)
         Controller.Instance.PlayChallenge(level.Number, level.Mode);
         player.WaitFor("the level to open", () => GameState.IsInLevel, 6);
         return new LevelPlay(player, seed);
-    }
-
-    /// <summary>
-    /// Earlier levels leave the physics world with its slots in some order, which decides how a tight squeeze turns out.
-    /// Making and dropping colliders at random stands in for that past.
-    /// </summary>
-    private static void AgeThePhysics(Player player, Random random)
-    {
-        var passing = Enumerable.Range(0, 300).Select(_ => SceneObject.Create("Past")).ToArray();
-        foreach (var each in passing)
-        {
-            each.Position = new(random.Next(1000), 1000);
-            each.Add(new BoxCollider());
-        }
-        player.Wait(0.05f);
-        random.Shuffle(passing);
-        foreach (var each in passing)
-            each.Destroy();
-        player.Wait(0.1f * random.NextSingle());
     }
 
     /// <summary>Makes the gestures in turn, each after a moment's hesitation, until the level is decided.</summary>

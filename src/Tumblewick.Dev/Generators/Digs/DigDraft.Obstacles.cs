@@ -7,7 +7,7 @@ internal sealed partial class DigDraft
 
     private void Obstruct()
     {
-        Across(x => DigPiece.Pool(new(x, -3.36f), liquid), most: random.Pick(1, 1, 2));
+        Across(x => DigPiece.Pool(new(x, -3.36f), liquid), most: random.Pick(1, 1, 2), apart: 1.45f);
         var style = random.Next(3);
         foreach (var gap in gaps)
         {
@@ -46,11 +46,12 @@ internal sealed partial class DigDraft
     };
 
     /// <summary>Sets pieces side by side, from one wall on, wherever they fit.</summary>
-    private void Across(Func<float, DigPiece> piece, int most)
+    private void Across(Func<float, DigPiece> piece, int most, float apart = 0)
     {
         var side = random.Pick(-1, 1);
         for (var x = -DigSite.Side; x < DigSite.Side && most > 0; x += Step)
-            most -= site.TryAdd(piece(x * side)) ? 1 : 0;
+            if (site.TryAdd(piece(x * side)))
+                (most, x) = (most - 1, x + apart);
     }
 
     /// <summary>Closes every stretch of a row that is still open with stone.</summary>

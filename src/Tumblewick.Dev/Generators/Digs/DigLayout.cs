@@ -16,7 +16,8 @@ public sealed partial class DigLayout(string level)
         [.. ContentFiles.List("levels").Select(file => (file, Layout: new DigLayout(ContentFiles.ReadText(file)))).Where(each => each.Layout.pieces.Count > 0)];
 
     /// <summary>Most pieces of either have their like at about the same place in the other, or in its mirror image.</summary>
-    public bool IsLike(DigLayout other) => Math.Max(Shared(other, 1), Shared(other, -1)) >= SameShare * Math.Max(pieces.Count, other.pieces.Count);
+    public bool IsLike(DigLayout other) =>
+        new[] { Shared(other, 1), Shared(other, -1), other.Shared(this, 1), other.Shared(this, -1) }.Max() >= SameShare * Math.Max(pieces.Count, other.pieces.Count);
 
     [GeneratedRegex(@"prefab: dig/(\w+), at: \[(-?[\d.]+), (-?[\d.]+)\]")]
     private static partial Regex PieceLine();
