@@ -1,4 +1,3 @@
-using Tumblewick.Dev.Pins;
 using Tumblewick.Dev.Play;
 using Tumblewick.Dev.Proofs;
 

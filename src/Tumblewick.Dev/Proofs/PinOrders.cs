@@ -1,7 +1,6 @@
 using Tumblewick.Dev.Play;
-using Tumblewick.Dev.Proofs;
 
-namespace Tumblewick.Dev.Pins;
+namespace Tumblewick.Dev.Proofs;
 
 /// <summary>How one order of pulls ended; it lists only the pulls that were made before the end.</summary>
 public sealed record Attempt(string[] Pulls, Outcome Outcome);

@@ -1,7 +1,6 @@
 using Tumblewick.Dev.Play;
-using Tumblewick.Dev.Proofs;
 
-namespace Tumblewick.Dev.Pins;
+namespace Tumblewick.Dev.Proofs;
 
 /// <summary>The gestures of a patient player of pin puzzles, who lets things come to rest before the next move.</summary>
 public static class PinGestures

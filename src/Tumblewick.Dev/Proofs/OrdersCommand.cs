@@ -1,7 +1,6 @@
 using Tumblewick.Dev.Play;
-using Tumblewick.Dev.Proofs;
 
-namespace Tumblewick.Dev.Pins;
+namespace Tumblewick.Dev.Proofs;
 
 /// <summary>Tells a level's author how hard it is, and which orders win and lose.</summary>
 public static class OrdersCommand
