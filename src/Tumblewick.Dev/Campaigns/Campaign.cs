@@ -48,6 +48,8 @@ public sealed partial class Campaign
     private void PlayTo(int lastChoice)
     {
         game.Launch();
+        // As in the window, where all content is read at the start: memory that grows after this is a leak.
+        ReadAhead.Start().Wait();
         for (var number = 1; number <= lastChoice; number++)
         {
             if (GameState.IsAtHome)

@@ -17,7 +17,7 @@ public sealed class Ledger
     /// <summary>The least and the most that the IQ may be. A new player starts with the gain of level 1.</summary>
     private Vector2 iq = new(80.35f, 80.45f);
 
-    private long settledMemory;
+    private string settledMemory = "not measured";
 
     public int Coins { get; set; }
 
@@ -30,7 +30,7 @@ public sealed class Ledger
         if (level.Mode == GameMode.Choice && !skipped)
             iq += level.Number < 100 ? new Vector2(0.35f, 0.45f) : level.Number < 200 ? new Vector2(0.15f, 0.25f) : new Vector2(0.05f, 0.1f);
         if (passed.Sum() == LevelsToSettle)
-            settledMemory = GC.GetTotalMemory(forceFullCollection: true);
+            settledMemory = Memory();
     }
 
     /// <summary>A level was lost from a full stock of hearts.</summary>
@@ -59,8 +59,9 @@ public sealed class Ledger
 
     public override string ToString() =>
         $"{passed.Sum()} levels, {Coins} coins, IQ {PrefInfo.GetIQ():0.00}; {string.Join(", ", met.Select(each => $"{each.Key} x{each.Value}"))}; "
-        + $"heap {settledMemory >> 20} MB after {LevelsToSettle} levels, {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB at the end, "
-        + $"process {Environment.WorkingSet >> 20} MB";
+        + $"memory {settledMemory} after {LevelsToSettle} levels, {Memory()} at the end";
+
+    private static string Memory() => $"{Environment.WorkingSet >> 20} MB (heap {GC.GetTotalMemory(forceFullCollection: true) >> 20})";
 
     private static void Expect(string what, int wanted, int found)
     {

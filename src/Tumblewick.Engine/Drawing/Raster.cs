@@ -26,9 +26,11 @@ internal sealed class Raster
         (Size, this.forget) = (size, forget);
         info = new SKImageInfo((int)Math.Abs(size.X), (int)Math.Abs(size.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         MakeRoom(info.BytesSize);
+        // Allocated on this thread, because the allocator keeps what is freed apart for each thread.
+        var surface = SKSurface.Create(info);
         painting = canWait && Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread
-            ? Task.Run(() => Painted(paint))
-            : Task.FromResult(Painted(paint));
+            ? Task.Run(() => Painted(surface, paint))
+            : Task.FromResult(Painted(surface, paint));
         all.Add(this);
         bytesHeld += info.BytesSize;
     }
@@ -62,10 +64,12 @@ internal sealed class Raster
         }
     }
 
-    private SKImage Painted(Action<SKCanvas> paint)
+    private static SKImage Painted(SKSurface surface, Action<SKCanvas> paint)
     {
-        using var surface = SKSurface.Create(info);
-        paint(surface.Canvas);
-        return surface.Snapshot();
+        using (surface)
+        {
+            paint(surface.Canvas);
+            return surface.Snapshot();
+        }
     }
 }
