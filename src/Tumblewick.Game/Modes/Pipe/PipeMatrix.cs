@@ -3,6 +3,9 @@ namespace Tumblewick.Game.Modes.Pipe;
 /// <summary>The grid of a pipe puzzle: it lays the tiles out, checks the path after each turn, and runs the liquid through.</summary>
 public sealed partial class PipeMatrix : Component
 {
+    /// <summary>An intake further right than this would lie behind the skip button.</summary>
+    private const float SkipClearance = 0.9f;
+
     /// <summary>The spacing of the tiles and the place of the first, from the fewest columns to the most.</summary>
     private static readonly (float Scale, Vector2 UpperLeft)[] layouts = [(1, new(-1.5f, 2)), (0.8f, new(-1.6f, 2.1f)), (0.7f, new(-1.8f, 2.2f))];
 
@@ -73,6 +76,7 @@ public sealed partial class PipeMatrix : Component
             GameController.Instance.AbandonLevel(fault);
             return;
         }
+        GameUI.Instance.PlaceSkip(onLeft: PlaceOf(_file.BottomTerminal, _file.Columns).X > SkipClearance);
         if (tut)
             Run(ShowTut(tut));
         else

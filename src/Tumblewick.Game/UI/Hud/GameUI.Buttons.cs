@@ -14,7 +14,15 @@ public sealed partial class GameUI
     /// <summary>The pulse has been started in this level.</summary>
     private bool isCoroutine;
 
-    public void ActiveSkipBtn(bool isActive) => skipObj.SetActive(isActive);
+    public void ActiveSkipBtn(bool isActive)
+    {
+        skipObj.SetActive(isActive);
+        PlaceSkip(onLeft: false);
+    }
+
+    /// <summary>The left corner is free wherever no hint is offered.</summary>
+    public void PlaceSkip(bool onLeft) =>
+        skipObj.LocalPosition = skipObj.LocalPosition with { X = MathF.CopySign(skipObj.LocalPosition.X, onLeft ? -1 : 1) };
 
     public void Skip() => Offers.ForAd(() =>
     {

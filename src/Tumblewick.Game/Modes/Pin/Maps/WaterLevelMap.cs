@@ -69,16 +69,17 @@ public sealed class WaterLevelMap : BlockLevelMap
             HandTut.Instance.Hide();
     }
 
-    private static Sequence PointAt(IHintCheckPoint target)
+    private Sequence PointAt(IHintCheckPoint target)
     {
-        HandTut.Instance.SetUp(target.GetPos());
-        yield return Wait.Until(target.IsPassed);
+        if (!HasLostAnyway)
+            HandTut.Instance.SetUp(target.GetPos());
+        yield return Wait.Until(() => HasLostAnyway || target.IsPassed());
         HandTut.Instance.Hide();
     }
 
     private Sequence Hint()
     {
-        while (NextTarget is { } target)
+        while (!HasLostAnyway && NextTarget is { } target)
             yield return Wait.For(PointAt(target));
         HandTut.Instance.Hide();
     }
