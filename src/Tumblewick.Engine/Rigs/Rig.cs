@@ -106,6 +106,17 @@ public sealed class Rig : Renderer
 
     public Rig ThenLoop(string name, float delay = 0) => Queue(name, true, delay);
 
+    /// <summary>How far to the right of its object, in the world, the playing clip has carried the figure's root.</summary>
+    public float Travel()
+    {
+        if (Array.Find(Figure.Skeleton.Bones, bone => bone.Name == "root") is not { } root)
+            return 0;
+        Span<float> values = stackalloc float[Figure.Rest.Length];
+        playing.Sample(Figure, values);
+        var travel = new Pose(values)[root, Trait.X] / Picture.PixelsPerUnit * (Flip ? -Size : Size);
+        return Object.ToWorld(new(travel, 0)).X - Object.Position.X;
+    }
+
     public override void Draw(Painter painter)
     {
         Span<float> values = stackalloc float[Figure.Rest.Length];

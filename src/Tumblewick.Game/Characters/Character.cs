@@ -19,6 +19,8 @@ public abstract class Character : Component
     /// <summary>The name of the rig skin that the player has chosen for the hero.</summary>
     public static string HeroSkin => $"{PrefInfo.GetCurrentSkin(0) + 1}";
 
+    public virtual Vector2 FocusInWorld => Object.Position + focus;
+
     public Body rb => field ??= Object.Require<Body>();
 
     /// <summary>Killed by something at a world position.</summary>

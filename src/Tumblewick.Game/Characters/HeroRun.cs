@@ -3,6 +3,8 @@ namespace Tumblewick.Game.Characters;
 /// <summary>The hero of Choice levels: he walks to the right from gate to gate. He cannot be killed; his deaths are scenes.</summary>
 public sealed partial class HeroRun : Character
 {
+    private const float FarthestFocus = 3.5f;
+
     private const float CompanySpeed = 1.6f;
 
     /// <summary>A figure to show in place of the rig's own.</summary>
@@ -27,6 +29,9 @@ public sealed partial class HeroRun : Character
 
     /// <summary>He sets off from a stage while <see cref="forLevel4"/> is set.</summary>
     public event Action? ActionLevel4;
+
+    /// <summary>A scene may end with him drawn well away from his object; one that carries him out of sight is not followed.</summary>
+    public override Vector2 FocusInWorld => base.FocusInWorld + new Vector2(anim.Travel() is > -FarthestFocus and < FarthestFocus and var travel ? travel : 0, 0);
 
     public void OnTriggerCheckpoint(Checkpoint checkpoint) => (currentCheckpoint, canMove) = (checkpoint, false);
 

@@ -104,7 +104,7 @@ public sealed partial class GameController : Component
 
     public void ZoomInCharacter(SceneObject character)
     {
-        var target = character.Position + (character.Get<Character>()?.focus ?? default);
+        var target = character.Get<Character>()?.FocusInWorld ?? character.Position;
         CameraShake.Instance.isFollow = false;
         CameraShake.Instance.DisableScrollBar();
         CameraShake.Instance.ZoomIn(currentMode == GameMode.Dig ? target : target - new Vector2(0, 0.25f), 2.5f);

@@ -27,6 +27,17 @@ public sealed class PinLevelTests : DraftTest
     }
 
     [Fact]
+    public void TheTutorialHandGoesWhenTheHeroDies()
+    {
+        var play = LevelPlay.Open(new(GameMode.Block, 2));
+        play.Perform(Gestures("pull Lava."));
+        Assert.True(HandTut.Instance.IsLive);
+        play.Player.WaitFor("his death", () => LevelManager.Map.hero is { isDead: true });
+        play.Player.Wait(0.1f);
+        Assert.False(HandTut.Instance.IsLive);
+    }
+
+    [Fact]
     public void NoPuzzleComesTwice() => Assert.Empty(
         PinFingerprint.Files.GroupBy(file => PinFingerprint.Of(ContentFiles.ReadYaml(file))).Where(same => same.Count() > 1).Select(same => string.Join(" = ", same)));
 

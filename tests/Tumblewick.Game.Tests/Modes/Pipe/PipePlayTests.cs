@@ -38,6 +38,14 @@ public sealed class PipePlayTests : DraftTest
     }
 
     [Fact]
+    public void TheSkipButtonLeavesAnIntakeInTheLastColumnInSight()
+    {
+        var (player, grid) = Open("90\t90\t90\t20\n90\t90\t90\t1\n90\t90\t90\t30\n3\t4\n1\t3\t1\t3\n0\t22");
+        player.Wait(0.5f);
+        Assert.True(grid.PipeAt(new(2, 3))!.Object.Position.X > 0 && GameUI.Instance.skipObj.Position.X < 0);
+    }
+
+    [Fact]
     public void ABrokenGridSendsThePlayerHomeAtNoCost()
     {
         var player = Open(OneTap).Player;
