@@ -4,7 +4,6 @@ namespace Tumblewick.Game.Characters;
 public sealed partial class HeroRun : Character
 {
     private const float FarthestFocus = 3.5f;
-
     private const float CompanySpeed = 1.6f;
 
     /// <summary>A figure to show in place of the rig's own.</summary>
