@@ -3,6 +3,7 @@ namespace Tumblewick.Game.Characters;
 /// <summary>The hungry hero of a dig puzzle. He waits for food; a falling weight or a blast kills him.</summary>
 public sealed class DestinationObj : Mortal
 {
+    public Figure? skeletonDataAsset;
     public AudioClip[] dieSFXs = [];
     public AudioClip? poisonSFX, eatSFX;
     public AudioClip[] winSFXs = [];
@@ -79,7 +80,7 @@ public sealed class DestinationObj : Mortal
             anim.Loop(s);
     }
 
-    protected override void OnCreated() => anim.Skin = HeroSkin;
+    protected override void OnCreated() => Dress(anim, skeletonDataAsset);
 
     protected override void OnFirstRun() => LevelManager.Map.hero = LevelManager.Map.zoomInCharacter = this;
 

@@ -10,7 +10,14 @@ public sealed class BombAndSpear : StageScript
     public required AudioClip fireShot, throwSpear, horseHappySfx;
     public required AudioClip[] explosionSFXs;
 
-    public override Sequence DoRun() => Ponder();
+    public override Sequence DoRun()
+    {
+        heroScript.PlayThinkingSfx();
+        yield return Wait.EndOfFrame;
+
+        heroAnim.Loop("thinking");
+        yield return Wait.For(AskAfter(1));
+    }
 
     public override Sequence DoWin()
     {

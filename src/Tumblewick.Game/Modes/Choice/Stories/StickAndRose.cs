@@ -60,7 +60,8 @@ public sealed class StickAndRose : StageScript
         yield return Move(Bear, endBear3, speedBear2);
 
         bearAnim.Once("lv1b_win_look");
-        KnockOut();
+        heroAnim.Once("lv1a_lose4");
+        heroScript.PlaySoundHeroDie();
     }
 
     private static Wait Move(SceneObject who, SceneObject mark, float speed)
