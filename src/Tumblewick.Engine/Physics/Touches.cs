@@ -78,6 +78,7 @@ internal static class Touches
         if (pair.IsTold)
             pair.Tell(ContactPhase.Exit);
         pairs.Remove(Key(pair.A, pair.B));
+        pair.Release();
         spare.Push(pair);
     }
 

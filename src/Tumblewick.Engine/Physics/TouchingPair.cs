@@ -40,6 +40,9 @@ internal sealed class TouchingPair
     public void Start(Collider a, Collider b) =>
         (A, B, isTrigger, Pieces, SensedIn, Impulse, IsTold) = (a, b, a.IsTrigger || b.IsTrigger, 0, -1, 0, false);
 
+    /// <summary>A spare pair must not keep its colliders, and with them a whole level, in memory.</summary>
+    public void Release() => (A, B) = (null!, null!);
+
     public bool Holds(int step) => Pieces > 0 || SensedIn == step;
 
     /// <summary>Marks the pair as watched if it must be looked at in every step: few solid touches need that.</summary>
