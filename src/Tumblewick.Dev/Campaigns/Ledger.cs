@@ -61,7 +61,12 @@ public sealed class Ledger
         $"{passed.Sum()} levels, {Coins} coins, IQ {PrefInfo.GetIQ():0.00}; {string.Join(", ", met.Select(each => $"{each.Key} x{each.Value}"))}; "
         + $"memory {settledMemory} after {LevelsToSettle} levels, {Memory()} at the end";
 
-    private static string Memory() => $"{Environment.WorkingSet >> 20} MB (heap {GC.GetTotalMemory(forceFullCollection: true) >> 20})";
+    /// <summary>What the process holds once its garbage has been collected and handed back.</summary>
+    private static string Memory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return $"{Environment.WorkingSet >> 20} MB (heap {GC.GetTotalMemory(forceFullCollection: true) >> 20})";
+    }
 
     private static void Expect(string what, int wanted, int found)
     {

@@ -17,7 +17,7 @@ public sealed partial class Painter
     internal Color Dye { get; set; }
 
     /// <summary>Stretches a bitmap over an area.</summary>
-    internal void DrawImage(SKImage image, Rect area, in Matrix3x2 toPixels, Color tint)
+    internal void DrawImage(SKImage image, Rect area, in Matrix3x2 toPixels, Color tint, bool coarse = false)
     {
         var m = new Matrix3x2(area.Size.X / image.Width, 0, 0, -area.Size.Y / image.Height, area.Min.X, area.Max.Y) * toPixels;
         if (IsNone(m.M11, m.M22) && TryVariant(ref image, ref tint, transposed: true))
@@ -25,7 +25,7 @@ public sealed partial class Painter
         else if (IsNone(m.M12, m.M21))
             (m.M12, m.M21) = (0, 0);
         TryVariant(ref image, ref tint);
-        Begin(m).DrawImage(image, 0, 0, filtered, ImagePaint(tint));
+        Begin(m).DrawImage(image, 0, 0, coarse ? SKSamplingOptions.Default : filtered, ImagePaint(tint));
 
         static bool IsNone(float a, float b) => Math.Abs(a) + Math.Abs(b) < 1e-4f;
     }

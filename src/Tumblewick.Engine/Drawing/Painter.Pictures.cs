@@ -11,7 +11,7 @@ public sealed partial class Painter
     public void Draw(Picture picture, Color tint) => Draw(picture, Matrix3x2.Identity, tint);
 
     /// <summary>Draws a picture moved, turned and scaled about its pivot by <paramref name="place"/>.</summary>
-    /// <param name="fleeting">It will soon be gone, so no bitmap is made for just its size.</param>
+    /// <param name="fleeting">It will soon be gone, so it gets neither a bitmap of just its size nor filtering.</param>
     public void Draw(Picture picture, in Matrix3x2 place, Color tint, bool fleeting = false)
     {
         var toPixels = place * Transform;
@@ -21,7 +21,7 @@ public sealed partial class Painter
         if (!fleeting && !IsSmall(covered) && Exact(picture, toPixels) is { } exact)
             Copy(exact, Vector2.Round(covered.Center - (new Vector2(exact.Width, exact.Height) / 2)), tint);
         else
-            DrawImage(Near(picture, toPixels), picture.Box, toPixels, tint);
+            DrawImage(Near(picture, toPixels), picture.Box, toPixels, tint, coarse: fleeting);
     }
 
     /// <summary>Fills an area with copies of a picture, the first in its top left corner.</summary>
