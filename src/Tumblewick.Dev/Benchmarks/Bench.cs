@@ -47,16 +47,16 @@ public static class Bench
     }
 
     [BenchCase]
-    public static string Story() => Level(new LevelId(GameMode.Choice, 148));
+    public static string Story() => Level(new LevelId(GameMode.Choice, 142));
 
     [BenchCase]
-    public static string PipeStage() => Level(new LevelId(GameMode.Choice, 218));
+    public static string PipeStage() => Level(new LevelId(GameMode.Choice, 118));
 
     [BenchCase]
     public static string Digging() => Level(new LevelId(GameMode.Dig, 15));
 
     [BenchCase]
-    public static string Pipes() => Level(new LevelId(GameMode.Pipe, 67));
+    public static string Pipes() => Level(new LevelId(GameMode.Pipe, 58));
 
     /// <summary>A level from the press on the home screen until its win screen has settled.</summary>
     public static string Level(LevelId level)
