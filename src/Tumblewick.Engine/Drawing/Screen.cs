@@ -7,8 +7,12 @@ public static class Screen
 {
     private static readonly Painter painter = new();
 
-    // Without this the drawing library never looks at the processor, and keeps to its slowest routines.
-    static Screen() => SKGraphics.Init();
+    static Screen()
+    {
+        // Without this the drawing library never looks at the processor, and keeps to its slowest routines.
+        SKGraphics.Init();
+        BitmapMemory.GiveBackWhenFreed();
+    }
 
     /// <summary>The screen in its own units: 9:16, 10 high.</summary>
     public static Vector2 Size => new(5.625f, 10);
