@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Tumblewick.Dev.Play;
 
 namespace Tumblewick.Dev.Benchmarks;
 
 /// <summary>Draws each frame that a player lets pass, in software at 540x960, and times it from the end of the one before.</summary>
+/// <remarks>The game's own work is timed on its thread's clock, and the drawing, which other threads share, on the wall clock.</remarks>
 public sealed class FrameMeter : IDisposable
 {
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(540, 960));
@@ -29,8 +31,10 @@ public sealed class FrameMeter : IDisposable
 
     private void Measure()
     {
+        var stepped = ThreadClock.Milliseconds - lastTime;
+        var drawing = Stopwatch.GetTimestamp();
         Screen.Draw(surface.Canvas, new SKRectI(0, 0, 540, 960));
-        var time = ThreadClock.Milliseconds - lastTime;
+        var time = stepped + Stopwatch.GetElapsedTime(drawing).TotalMilliseconds;
         if (!GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn)
         {
             milliseconds.Add(time);
