@@ -28,7 +28,11 @@ public static class ReadAhead
         Assembly[] assemblies = [typeof(Runtime).Assembly, .. Runtime.Host.Assemblies, typeof(NativeWorld).Assembly, typeof(Clipper2Lib.Clipper).Assembly];
         foreach (var member in assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMembers(Declared)))
             if (member is MethodBase { ContainsGenericParameters: false } method && method.GetMethodBody() is not null)
+            {
+                // Without its address asked for first, a method such as an iterator's MoveNext is left to its first call.
+                _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
     }
 
     private static void Each<T>(IEnumerable<T> things, Action<T> read)
