@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tumblewick.Engine.Carving;
 
 namespace Tumblewick.Engine.Content;
 
@@ -33,6 +34,9 @@ public static class ReadAhead
                 _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
+        // Code that is generic over value types is compiled only where it first runs.
+        Simulation.Rehearse();
+        Plot.Rehearse();
     }
 
     private static void Each<T>(IEnumerable<T> things, Action<T> read)
