@@ -1,15 +1,22 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Tumblewick.Dev.Play;
 
 namespace Tumblewick.Dev.Benchmarks;
 
 /// <summary>Draws each frame that a player lets pass, in software at 540x960, and times it from the end of the one before.</summary>
+/// <remarks>
+/// The game's own work is timed on its thread's clock, and the drawing, which other threads share, on the wall clock.
+/// The processor time of all threads is told apart.
+/// </remarks>
 public sealed class FrameMeter : IDisposable
 {
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(540, 960));
     private readonly List<double> milliseconds = new(1 << 14);
+    private readonly List<double> processor = new(1 << 14);
     private readonly List<long> allocated = new(1 << 14);
     private double lastTime = ThreadClock.Milliseconds;
+    private double lastProcessorTime = ThreadClock.ProcessMilliseconds;
     private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
 
     public FrameMeter(Player player) => player.OnFrame = Measure;
@@ -21,7 +28,7 @@ public sealed class FrameMeter : IDisposable
 
     public override string ToString() =>
         $"frame p50 {Share(milliseconds, 0.5),5:0.0} ms  p99 {Share(milliseconds, 0.99),5:0.0} ms  worst {Share(milliseconds, 1),5:0.0} ms  "
-        + $"load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
+        + $"processor p99 {Share(processor, 0.99),5:0.0} ms  load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
 
     public void Dispose() => surface.Dispose();
 
@@ -29,17 +36,20 @@ public sealed class FrameMeter : IDisposable
 
     private void Measure()
     {
+        var stepped = ThreadClock.Milliseconds - lastTime;
+        var drawing = Stopwatch.GetTimestamp();
         Screen.Draw(surface.Canvas, new SKRectI(0, 0, 540, 960));
-        var time = ThreadClock.Milliseconds - lastTime;
+        var time = stepped + Stopwatch.GetElapsedTime(drawing).TotalMilliseconds;
         if (!GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn)
         {
             milliseconds.Add(time);
+            processor.Add(ThreadClock.ProcessMilliseconds - lastProcessorTime);
             allocated.Add(GC.GetAllocatedBytesForCurrentThread() - lastBytes);
         }
         else
         {
             LongestCovered = Math.Max(LongestCovered, time);
         }
-        (lastTime, lastBytes) = (ThreadClock.Milliseconds, GC.GetAllocatedBytesForCurrentThread());
+        (lastTime, lastProcessorTime, lastBytes) = (ThreadClock.Milliseconds, ThreadClock.ProcessMilliseconds, GC.GetAllocatedBytesForCurrentThread());
     }
 }

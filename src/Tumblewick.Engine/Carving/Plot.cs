@@ -37,17 +37,27 @@ internal sealed class Plot
     /// <summary>False if there was no earth to take.</summary>
     public bool Cut(Path64 outline)
     {
+        if (Cut(clipper, solid, outline) is not { } left)
+            return false;
+        (solid, Rings) = (left, ToRings(left));
+        return true;
+    }
+
+    /// <summary>Makes a cut with a clipper of its own, on any thread, so that the generic code of cutting is compiled then and not in a level's first frame.</summary>
+    public static void Rehearse() => ToRings(Cut(new Clipper64(), [Outlines.Box(new(Vector2.Zero, Vector2.One))], Outlines.Sweep(Vector2.Zero, Vector2.One, 0.3f)) ?? []);
+
+    private static Paths64? Cut(Clipper64 clipper, Paths64 solid, Path64 outline)
+    {
         Paths64 left = [];
         clipper.Clear();
         clipper.AddSubject(solid);
         clipper.AddClip(outline);
         clipper.Execute(ClipType.Difference, FillRule.NonZero, left);
         if (Clipper.Area(solid) - Clipper.Area(left) < LeastCut)
-            return false;
-        solid = Clipper.SimplifyPaths(left, Tolerance);
-        solid.RemoveAll(IsCrumb);
-        Rings = ToRings(solid);
-        return true;
+            return null;
+        left = Clipper.SimplifyPaths(left, Tolerance);
+        left.RemoveAll(IsCrumb);
+        return left;
     }
 
     private static bool IsCrumb(Path64 ring) => ring.Count < 3 || Outlines.Bounds(ring).Size is { X: < Crumb, Y: < Crumb };

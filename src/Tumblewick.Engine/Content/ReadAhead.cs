@@ -1,12 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tumblewick.Engine.Carving;
 
 namespace Tumblewick.Engine.Content;
 
 /// <summary>Parses the content and compiles the code on other threads while the game starts, so that nothing holds up the frame that first needs it.</summary>
 public static class ReadAhead
 {
-    private static readonly Lazy<Task> reading = new(() => Task.WhenAll(Apart(ReadPictures), Apart(ReadRigsAndPrefabs), Apart(Compile)));
+    private static readonly Lazy<Task> reading = new(() => Task.WhenAll(Apart(ReadPictures), Apart(ReadRigsAndPrefabs), Apart(Rehearse), Apart(Compile)));
 
     /// <summary>Begins, unless it has begun before. The task ends when all is read.</summary>
     public static Task Start() => reading.Value;
@@ -28,7 +29,19 @@ public static class ReadAhead
         Assembly[] assemblies = [typeof(Runtime).Assembly, .. Runtime.Host.Assemblies, typeof(NativeWorld).Assembly, typeof(Clipper2Lib.Clipper).Assembly];
         foreach (var member in assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMembers(Declared)))
             if (member is MethodBase { ContainsGenericParameters: false } method && method.GetMethodBody() is not null)
+            {
+                // Without its address asked for first, a method such as an iterator's MoveNext is left to its first call.
+                _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+    }
+
+    // Code that is generic over value types is compiled only where it first runs. This comes first, and is over in a moment,
+    // so that the rehearsal's world is gone well before a level's world starts to step.
+    private static void Rehearse()
+    {
+        Simulation.Rehearse();
+        Plot.Rehearse();
     }
 
     private static void Each<T>(IEnumerable<T> things, Action<T> read)

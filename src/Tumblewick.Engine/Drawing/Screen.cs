@@ -6,6 +6,7 @@ namespace Tumblewick.Engine.Drawing;
 public static class Screen
 {
     private static readonly Painter painter = new();
+    private static Bands? bands;
 
     static Screen()
     {
@@ -29,7 +30,27 @@ public static class Screen
     internal static long PixelCount { get; private set; } = 540 * 960;
 
     /// <summary>Draws the scene into a 9:16 area of a canvas.</summary>
+    /// <remarks>Where other threads may help, a canvas in memory is drawn on by several at once.</remarks>
     public static void Draw(SKCanvas canvas, SKRectI area)
+    {
+        if (Runtime.Host.LoadsInBackground && (bands ??= Bands.ForThisMachine()) is { } helped && helped.Record(canvas) is { } recording)
+        {
+            try
+            {
+                DrawOn(recording, area);
+            }
+            finally
+            {
+                helped.Play();
+            }
+        }
+        else
+        {
+            DrawOn(canvas, area);
+        }
+    }
+
+    private static void DrawOn(SKCanvas canvas, SKRectI area)
     {
         Pass++;
         PixelCount = Math.Max(PixelCount, (long)area.Width * area.Height);

@@ -1,3 +1,5 @@
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Tumblewick.Engine.Physics;
 
 /// <summary>Owns the solver and steps it. Nothing is added, moved or removed inside a step: the game only hears of it afterwards.</summary>
@@ -86,6 +88,23 @@ internal static class Simulation
                 Touches.Sense(collider);
         }
         Touches.Report();
+    }
+
+    /// <summary>
+    /// Steps a world of its own, on any thread, so that the solver's generic code is compiled then and not in a level's first step.
+    /// Circles and boxes only: for chains the solver keeps scratch shapes in statics, which two threads must not share.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var world = new NativeWorld(World.Gravity.ToNative());
+        world.CreateRectangle(6, 1, 1, default);
+        for (var i = 0; i < 4; i++)
+        {
+            world.CreateCircle(0.3f, 1, new(i - 1.5f, 1 + i), BodyType.Dynamic);
+            world.CreateRectangle(0.5f, 0.5f, 1, new(i - 1.2f, 3 + i), 0.3f, BodyType.Dynamic);
+        }
+        for (var step = 0; step < 150; step++)
+            world.Step(Clock.PhysicsDelta);
     }
 
     /// <summary>Lets the bodies be drawn between their last two steps.</summary>

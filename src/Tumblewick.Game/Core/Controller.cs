@@ -4,6 +4,7 @@ namespace Tumblewick.Game.Core;
 public sealed class Controller : Component
 {
     private const int LevelsPerUnlock = 10;
+    private const float StartCover = 1.5f;
 
     public static readonly string[] MODE_NAMES = ["CHOICE MODE", "PIPE MODE", "PIN MODE"];
 
@@ -119,8 +120,8 @@ public sealed class Controller : Component
     private Sequence Open()
     {
         loadingObj.Show();
-        yield return Wait.Frame;
-        yield return Wait.Seconds(1.5f);
+        // The home is set up a frame before the cover goes, so that it has had its first update when it is first seen.
+        yield return Wait.Seconds(StartCover - Clock.Delta);
         SetUpHome();
         yield return Wait.Frame;
         loadingObj.Hide();

@@ -5,6 +5,7 @@ public sealed class GameLoader : Component
 {
     private const float ShortestLoad = 2f;
     private const float RestartFill = 0.45f;
+    private const float FullBar = 0.3f;
     private static readonly string[] labels = ["装货", "装货.", "装货..", "装货...", "装货..", "装货."];
 
     public required Text text;
@@ -33,21 +34,23 @@ public sealed class GameLoader : Component
         yield return Wait.Seconds(0.1f);
 
         var load = Scene.BeginLoad("Game", allowActivation: false);
-        var remaining = ShortestLoad;
-        for (; load.Progress < SceneLoad.Ready; remaining -= Clock.Delta)
+        var filled = Clock.Time + ShortestLoad;
+        while (load.Progress < SceneLoad.Ready)
         {
             loadingBar.Fill = load.Progress;
             yield return Wait.Frame;
         }
 
-        for (var t = 0f; t < remaining; t += Clock.Delta)
+        // Half a frame's margin keeps rounding in the clock from adding a frame.
+        for (var from = Clock.Time; Clock.Time < filled - (Clock.Delta / 2);)
         {
-            loadingBar.Fill = float.Lerp(RestartFill, 1, t / remaining);
+            loadingBar.Fill = float.Lerp(RestartFill, 1, (float)((Clock.Time - from) / (filled - from)));
             yield return Wait.Frame;
         }
 
         loadingBar.Fill = 1;
-        yield return Wait.Seconds(0.3f);
+        // The game scene takes over at the start of the frame after this one, which is the full bar's last.
+        yield return Wait.Seconds(FullBar - Clock.Delta);
 
         load.AllowActivation = true;
     }

@@ -26,8 +26,17 @@ public sealed class TextTests : EngineTest
     [Fact]
     public void AConjunctIsShapedAsOneLetter()
     {
-        using Word joined = new("क्ष", "in"), apart = new("कष", "in");
+        using Word joined = new("क्ष", "in", 0), apart = new("कष", "in", 0);
         Assert.True(joined.Width < 0.7f * apart.Width);
+    }
+
+    [Fact]
+    public void ARimStandsItsThicknessOutsideTheLetters()
+    {
+        using var paragraph = new Paragraph("Hi 42", "en", size: 100, box: default, alignment: 0.5f, rim: 0.1f);
+        var (letters, rim) = (paragraph.Outline.Bounds, paragraph.Rim!.Bounds);
+        foreach (var (inside, outside) in new[] { (letters.Left, -rim.Left), (letters.Top, -rim.Top), (-letters.Right, rim.Right), (-letters.Bottom, rim.Bottom) })
+            Assert.InRange(inside + outside, 9.5f, 10.5f);
     }
 
     [Fact]

@@ -15,9 +15,12 @@ public sealed class FirstLevelTests : MenuTest
         Assert.StartsWith("装货", loader.text.Value);
         Assert.Equal(0.725f, loader.loadingBar.Fill, 0.02f);
 
+        // The loader is seen for its 2.4 s from the first frame on, and then the cover for its 1.5 s: not a frame less or more.
         Player.WaitFor("the game scene", () => Scene.Name == "Game");
-        Assert.InRange(Clock.RealTime, 2.4, 2.5);
+        Assert.Equal(1 + (2.4 * Clock.FramesPerSecond), Clock.Frame);
         Player.WaitFor("the home screen", () => GameState.IsAtHome);
+        Assert.Equal(1 + (3.9 * Clock.FramesPerSecond), Clock.Frame);
+        Assert.True(Offers("Home.PlayNow"));
     }
 
     [Fact]

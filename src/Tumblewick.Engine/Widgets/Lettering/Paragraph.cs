@@ -13,25 +13,34 @@ internal sealed class Paragraph : IDisposable
     private readonly List<Line> lines = [];
 
     /// <summary>A box side of 0 sets no limit. Alignment runs from 0 (left) to 1 (right).</summary>
-    public Paragraph(string text, string language, float size, Vector2 box, float alignment)
+    /// <param name="rim">The thickness of a rim round the letters, as a share of the font size; 0 for none.</param>
+    public Paragraph(string text, string language, float size, Vector2 box, float alignment, float rim)
     {
-        words = [.. Words.Of(text).Select(piece => new Word(piece, language))];
+        words = [.. Words.Of(text).Select(piece => new Word(piece, language, 2 * rim * Typeface.Em))];
         Size = size;
         while (!Wrap(box) && Size > size / 10)
             Size *= ShrinkStep;
-        Outline = Place(box.X, alignment);
+        Outline = Place(box.X, alignment, word => word.Outline, Icons);
+        Rim = rim > 0 ? Place(box.X, alignment, word => word.Rim!, icons: null) : null;
         words.ForEach(word => word.Dispose());
     }
 
     /// <summary>The font size after shrinking.</summary>
     public float Size { get; }
     public SKPath Outline { get; }
+
+    /// <summary>What the rim covers, to be filled behind the letters.</summary>
+    public SKPath? Rim { get; }
     public List<Vector2> Icons { get; } = [];
     public float IconSize => Word.IconWidth * Scale;
 
     private float Scale => Size / Typeface.Em;
 
-    public void Dispose() => Outline.Dispose();
+    public void Dispose()
+    {
+        Outline.Dispose();
+        Rim?.Dispose();
+    }
 
     /// <summary>Breaks the lines at the present size and tells whether they fit.</summary>
     private bool Wrap(Vector2 box)
@@ -58,7 +67,8 @@ internal sealed class Paragraph : IDisposable
         return lines.TrueForAll(each => each.Width <= limit) && (box.Y <= 0 || height <= box.Y);
     }
 
-    private SKPath Place(float boxWidth, float alignment)
+    /// <summary>Sets one kind of path of the words in their lines, and notes where the icons stand.</summary>
+    private SKPath Place(float boxWidth, float alignment, Func<Word, SKPath> path, List<Vector2>? icons)
     {
         using var builder = new SKPathBuilder();
         float middle = -(lines.Count - 1) * LineHeight * Size / 2;
@@ -68,8 +78,8 @@ internal sealed class Paragraph : IDisposable
             foreach (var word in words[line.Start..line.End])
             {
                 if (word.IsIcon)
-                    Icons.Add(new Vector2(x + IconSize / 2, middle));
-                builder.AddPath(word.Outline, SKMatrix.CreateScaleTranslation(Scale, Scale, x, middle + CapHeight * Size / 2));
+                    icons?.Add(new Vector2(x + IconSize / 2, middle));
+                builder.AddPath(path(word), SKMatrix.CreateScaleTranslation(Scale, Scale, x, middle + CapHeight * Size / 2));
                 x += word.Width * Scale;
             }
             middle += LineHeight * Size;

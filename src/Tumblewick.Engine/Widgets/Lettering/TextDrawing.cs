@@ -30,7 +30,7 @@ internal sealed class TextDrawing : CachedDrawing
         look = wanted;
         Forget();
         paragraph?.Dispose();
-        paragraph = new Paragraph(look.Value, look.Language, look.Size * Unit, look.Box * Unit, (int)look.Align / 2f);
+        paragraph = new Paragraph(look.Value, look.Language, look.Size * Unit, look.Box * Unit, (int)look.Align / 2f, look.Outline);
         var ink = paragraph.Outline.Bounds;
         foreach (var icon in paragraph.Icons)
             ink.Union(SKRect.Create(icon.X - (paragraph.IconSize / 2), icon.Y - (paragraph.IconSize / 2), paragraph.IconSize, paragraph.IconSize));
@@ -44,18 +44,18 @@ internal sealed class TextDrawing : CachedDrawing
 
     protected override void Paint(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * Thickness };
-        if (look.Outline > 0)
+        using var paint = new SKPaint { IsAntialias = true };
+        if (paragraph.Rim is { } rim)
         {
-            (paint.IsStroke, paint.Color) = (true, look.OutlineColor.ToSkia());
-            canvas.DrawPath(paragraph.Outline, paint);
-            // Copied, since stroking is most of what a counting number costs in each frame.
+            paint.Color = look.OutlineColor.ToSkia();
+            canvas.DrawPath(rim, paint);
+            // Copied, since filling the rim is most of what a counting number costs in each frame.
             using var stroked = canvas.Surface!.Snapshot();
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.SetMatrix(SKMatrix.CreateTranslation(0, Thickness * Drop * canvas.TotalMatrix.ScaleY));
             canvas.DrawImage(stroked, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
         }
-        (paint.IsStroke, paint.Color) = (false, look.Ink.ToSkia());
+        paint.Color = look.Ink.ToSkia();
         canvas.DrawPath(paragraph.Outline, paint);
 
         if (look.Icon is not { } icon)

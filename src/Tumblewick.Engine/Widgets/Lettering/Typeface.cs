@@ -15,8 +15,13 @@ internal sealed class Typeface
     private static readonly Dictionary<(int Character, string Language), Typeface> fallbacks = [];
     private static readonly Typeface main = Of(SKTypeface.FromFamilyName(Family, SKFontStyle.Bold));
 
+    /// <summary>Outlines and rims are kept for this many letters; they are dropped all together when there are more.</summary>
+    private const int Kept = 2048;
+
     private readonly SKFont font;
     private readonly SKShaper shaper;
+    private readonly Dictionary<ushort, SKPath?> glyphs = [];
+    private readonly Dictionary<(ushort Glyph, float Width), Rim?> rims = [];
 
     private Typeface(SKTypeface face)
     {
@@ -38,16 +43,46 @@ internal sealed class Typeface
     }
 
     /// <summary>Adds the outlines of a run of text on the baseline from x on, and returns the run's width.</summary>
-    public float Trace(string run, float x, SKPathBuilder outlines)
+    /// <param name="rims">Gets each letter's rim of that width, drawn round its outline.</param>
+    public float Trace(string run, float x, SKPathBuilder outlines, SKPathBuilder? rims, float rimWidth)
     {
         var shaped = shaper.Shape(run, x, 0, font);
         for (int i = 0; i < shaped.Codepoints.Length; i++)
         {
-            using var glyph = font.GetGlyphPath((ushort)shaped.Codepoints[i]);
-            if (glyph is not null)
-                outlines.AddPath(glyph, shaped.Points[i].X, shaped.Points[i].Y);
+            var (id, at) = ((ushort)shaped.Codepoints[i], shaped.Points[i]);
+            if (Glyph(id) is { } glyph)
+                outlines.AddPath(glyph, at.X, at.Y);
+            if (rims is not null && Rim(id, rimWidth) is { } rim)
+                rims.AddPath(rim, at.X, at.Y);
         }
         return shaped.Width;
+    }
+
+    private SKPath? Glyph(ushort id)
+    {
+        if (glyphs.TryGetValue(id, out var glyph))
+            return glyph;
+        MakeRoom(glyphs);
+        return glyphs[id] = font.GetGlyphPath(id);
+    }
+
+    private SKPath? Rim(ushort id, float width)
+    {
+        if (rims.TryGetValue((id, width), out var rim))
+            return rim?.Path;
+        MakeRoom(rims);
+        return (rims[(id, width)] = Glyph(id) is { } glyph ? new Rim(glyph, width) : null)?.Path;
+    }
+
+    private static void MakeRoom<TKey, TValue>(Dictionary<TKey, TValue?> kept)
+        where TKey : notnull
+        where TValue : class, IDisposable
+    {
+        if (kept.Count < Kept)
+            return;
+        foreach (var each in kept.Values)
+            each?.Dispose();
+        kept.Clear();
     }
 
     // Some builds of the main font hold a few of these letters, and a syllable cannot be shaped across two fonts.

@@ -46,7 +46,7 @@ public sealed class MaceOrRock : StageScript
 
     public override Sequence DoLose()
     {
-        yield return Go("walk", -0.15f, 2.2f);
+        yield return Go("lv35a_lose_walk", -0.15f, 2.2f);
 
         heroAnim.Once("lv35a_lose");
         Sound(rockBreak, after: 0.5f);

@@ -1,6 +1,6 @@
 namespace Tumblewick.Game.Modes.Choice.Stories;
 
-/// <summary>The bridge gives way before hero and donkey: the shovel fills the stream in, the leaf sinks.</summary>
+/// <summary>The bridge gives way before hero and donkey: the shovel fills the stream in, the leaf laid on it sinks.</summary>
 public sealed class ShovelOrLeaf : StageScript
 {
     public required Body rb;
@@ -43,6 +43,15 @@ public sealed class ShovelOrLeaf : StageScript
 
     public override Sequence DoLose()
     {
+        heroAnim.Once("lvnew/lv44_lay");
+        yield return Wait.Seconds(0.35f);
+
+        Sound(throwSfx, 0.6f);
+        leaf.LocalScale = new Vector2(0.3f);
+        leaf.Show();
+        leaf.ScaleTo(1, 0.3f);
+        yield return Wait.Seconds(0.7f);
+
         yield return Go("walk", endLose.Position.X, 2);
 
         leaf.MoveLocalY(-2, 0.6f);

@@ -1,0 +1,117 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Drawing;
+
+/// <summary>
+/// Draws a frame in software on several cores: the frame is recorded, then played into horizontal bands of the bitmap at
+/// once. Drawing in software is mostly the filling of pixels, which the bands share out.
+/// </summary>
+/// <remarks>Every call of a frame comes from one thread. It allocates nothing once the bitmap stays the same.</remarks>
+internal sealed class Bands
+{
+    /// <summary>More bands repay little: the recording and the work outside the bands stay.</summary>
+    private const int MostBands = 4;
+
+    private const string Library = "libSkiaSharp";
+
+    private readonly SKPictureRecorder recorder = new();
+    private readonly Band[] bands;
+    private readonly CountdownEvent done = new(0);
+    private SKCanvas? target;
+    private bool shared;
+    private SKSizeI size;
+    private nint picture;
+
+    private Bands(int count)
+    {
+        bands = [.. Enumerable.Range(0, count).Select(_ => new Band())];
+        for (var i = 1; i < count; i++)
+        {
+            var band = bands[i];
+            new Thread(() => Serve(band)) { IsBackground = true, Name = "Drawing band" }.Start();
+        }
+    }
+
+    /// <summary>Null where there is but one core to draw on.</summary>
+    public static Bands? ForThisMachine() => Math.Min(MostBands, Environment.ProcessorCount) is > 1 and var count ? new Bands(count) : null;
+
+    /// <summary>A canvas that records what is drawn on it for <see cref="Play"/>, or null if the target has no pixels of its own to share out.</summary>
+    public SKCanvas? Record(SKCanvas canvas)
+    {
+        if (canvas != target)
+            (target, shared) = (canvas, Aim(canvas));
+        return shared ? recorder.BeginRecording(SKRect.Create(size.Width, size.Height)) : null;
+    }
+
+    /// <summary>Draws what was recorded onto the target, and returns when every band is done.</summary>
+    public void Play()
+    {
+        // Through the library's own entry points, since its wrappers would allocate an object in every frame.
+        picture = EndRecording(recorder.Handle);
+        done.Reset(bands.Length - 1);
+        for (var i = 1; i < bands.Length; i++)
+            bands[i].Due.Release();
+        bands[0].Draw(picture);
+        done.Wait();
+        Unref(picture);
+    }
+
+    /// <summary>Cuts the bitmap of a canvas into bands, if it has one. It does not change while the canvas lives.</summary>
+    private bool Aim(SKCanvas canvas)
+    {
+        using var pixels = canvas.Surface?.PeekPixels();
+        if (pixels is null || canvas.TotalMatrix != SKMatrix.Identity)
+            return false;
+        size = new SKSizeI(pixels.Width, pixels.Height);
+        var rows = (pixels.Height + bands.Length - 1) / bands.Length;
+        for (var i = 0; i < bands.Length; i++)
+            bands[i].Cut(pixels, i * rows, Math.Min(rows, pixels.Height - (i * rows)));
+        return true;
+    }
+
+    private void Serve(Band band)
+    {
+        while (true)
+        {
+            band.Due.Wait();
+            band.Draw(picture);
+            done.Signal();
+        }
+    }
+
+    [DllImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
+    private static extern nint EndRecording(nint recorder);
+
+    [DllImport(Library, EntryPoint = "sk_canvas_draw_picture")]
+    private static extern void DrawPicture(nint canvas, nint picture, nint matrix, nint paint);
+
+    [DllImport(Library, EntryPoint = "sk_picture_unref")]
+    private static extern void Unref(nint picture);
+
+    /// <summary>Some rows of the target, with a canvas of their own.</summary>
+    private sealed class Band
+    {
+        private SKSurface? surface;
+        private nint canvas;
+
+        public SemaphoreSlim Due { get; } = new(0);
+
+        public void Cut(SKPixmap pixels, int top, int height)
+        {
+            surface?.Dispose();
+            (surface, canvas) = (null, 0);
+            if (height <= 0)
+                return;
+            surface = SKSurface.Create(pixels.Info with { Height = height }, pixels.GetPixels() + (top * pixels.RowBytes), pixels.RowBytes);
+            surface.Canvas.Translate(0, -top);
+            canvas = surface.Canvas.Handle;
+        }
+
+        public void Draw(nint picture)
+        {
+            if (canvas != 0)
+                DrawPicture(canvas, picture, 0, 0);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Tests.Drawing;
+
+public sealed class BandsTests : EngineTest
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(97, 61)]
+    [InlineData(30, 2)]
+    public void AFrameDrawnInBandsIsTheFrameDrawnAtOnce(int width, int height)
+    {
+        var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
+        using SKSurface direct = SKSurface.Create(new SKImageInfo(width, height)), banded = SKSurface.Create(new SKImageInfo(width, height));
+        Paint(direct.Canvas, width, height);
+        Paint(bands.Record(banded.Canvas)!, width, height);
+        bands.Play();
+        using SKImage expected = direct.Snapshot(), actual = banded.Snapshot();
+        using SKBitmap a = SKBitmap.FromImage(expected), b = SKBitmap.FromImage(actual);
+        // A smoothed edge may come out a few shades apart on a shorter bitmap; anything misplaced would be far apart.
+        var apart = a.Bytes.Zip(b.Bytes, (x, y) => Math.Abs(x - y)).ToArray();
+        Assert.InRange(apart.Max(), 0, 32);
+        Assert.InRange(apart.Count(shades => shades > 0), 0, apart.Length / 100);
+    }
+
+    [Fact]
+    public void ACanvasWithoutPixelsOfItsOwnIsDrawnOnDirectly()
+    {
+        using var recorder = new SKPictureRecorder();
+        Assert.Null(Bands.ForThisMachine()!.Record(recorder.BeginRecording(SKRect.Create(10, 10))));
+    }
+
+    /// <summary>Shapes across the bands' edges, a clip, a moved matrix and a scaled bitmap.</summary>
+    private static void Paint(SKCanvas canvas, int width, int height)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x80, 0x30, 0xa0, 0xc0) };
+        canvas.Clear(SKColors.Beige);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width * 0.1f, height * 0.05f, width * 0.8f, height * 0.9f));
+        canvas.DrawCircle(width / 2f, height / 2f, height / 2.5f, paint);
+        canvas.SetMatrix(SKMatrix.CreateRotationDegrees(17, width / 2f, height / 3f));
+        paint.Color = SKColors.Teal;
+        canvas.DrawRect(SKRect.Create(width * 0.2f, height * 0.2f, width * 0.5f, height * 0.6f), paint);
+        canvas.Restore();
+        using var bitmap = new SKBitmap(3, 3);
+        bitmap.Erase(SKColors.OrangeRed);
+        bitmap.SetPixel(1, 1, SKColors.Navy);
+        using var image = SKImage.FromBitmap(bitmap);
+        canvas.DrawImage(image, SKRect.Create(0, height * 0.3f, width * 0.7f, height * 0.5f), new SKSamplingOptions(SKFilterMode.Linear));
+    }
+}
