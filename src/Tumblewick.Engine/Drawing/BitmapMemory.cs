@@ -3,26 +3,39 @@ using System.Runtime.InteropServices;
 namespace Tumblewick.Engine.Drawing;
 
 /// <summary>
-/// Has the memory of a freed bitmap go back to the system at once. The C library of Linux gives a large block pages of its own,
-/// but each time it frees one it raises the size that it so treats to that block's, and it soon carves bitmaps from its heaps,
-/// whose holes stay with the process: a long run came to hold three times the memory that its bitmaps had in use.
+/// Gives the memory of freed bitmaps back to the system. The C library of Linux carves bitmaps from its heaps once one as large
+/// has been freed, and the holes that they leave there stay with the process: a long run came to hold three times the memory
+/// that its bitmaps had in use. Asking the library to trim its heaps costs little once bitmaps have made room for others.
 /// </summary>
 internal static class BitmapMemory
 {
-    private const int TrimThreshold = -1;
-    private const int MapThreshold = -3;
+    private static bool isMissing = !OperatingSystem.IsLinux();
+    private static int trimming;
 
-    /// <summary>The library's own starting point, for either: a bitmap of 180 pixels square. Setting it keeps it there.</summary>
-    private const int Threshold = 128 * 1024;
-
-    public static void GiveBackWhenFreed()
+    public static void GiveBack()
     {
-        if (!OperatingSystem.IsLinux())
+        if (isMissing || Interlocked.Exchange(ref trimming, 1) == 1)
             return;
-        SetOption(MapThreshold, Threshold);
-        SetOption(TrimThreshold, Threshold);
+        if (Runtime.Host.LoadsInBackground)
+            Task.Run(Trim);
+        else
+            Trim();
     }
 
-    [DllImport("libc", EntryPoint = "mallopt")]
-    private static extern int SetOption(int option, int value);
+    private static void Trim()
+    {
+        try
+        {
+            _ = TrimHeaps(0);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Only the GNU C library has it.
+            isMissing = true;
+        }
+        Volatile.Write(ref trimming, 0);
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int TrimHeaps(nuint pad);
 }

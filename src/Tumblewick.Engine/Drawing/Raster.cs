@@ -61,6 +61,7 @@ internal sealed class Raster
         var most = (ScreensKept * Screen.PixelCount * sizeof(uint)) - bytes;
         if (bytesHeld <= most)
             return;
+        var freed = false;
         foreach (var raster in all.Where(each => each.IsReady && each.lastPass < Screen.Pass - 1).OrderBy(each => each.lastPass).TakeWhile(_ => bytesHeld > most))
         {
             raster.forget(raster);
@@ -68,7 +69,10 @@ internal sealed class Raster
             all.Remove(raster);
             bytesHeld -= raster.info.BytesSize;
             raster.Use().Dispose();
+            freed = true;
         }
+        if (freed)
+            BitmapMemory.GiveBack();
     }
 
     private static SKImage Painted(SKSurface surface, Action<SKCanvas> paint)

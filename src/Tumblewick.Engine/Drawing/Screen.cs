@@ -8,12 +8,8 @@ public static class Screen
     private static readonly Painter painter = new();
     private static Bands? bands;
 
-    static Screen()
-    {
-        // Without this the drawing library never looks at the processor, and keeps to its slowest routines.
-        SKGraphics.Init();
-        BitmapMemory.GiveBackWhenFreed();
-    }
+    // Without this the drawing library never looks at the processor, and keeps to its slowest routines.
+    static Screen() => SKGraphics.Init();
 
     /// <summary>The screen in its own units: 9:16, 10 high.</summary>
     public static Vector2 Size => new(5.625f, 10);

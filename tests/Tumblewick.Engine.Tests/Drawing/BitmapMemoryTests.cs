@@ -5,18 +5,27 @@ namespace Tumblewick.Engine.Tests.Drawing;
 /// <summary>Bitmaps must hold no more memory than they need.</summary>
 public sealed class BitmapMemoryTests : EngineTest
 {
-    /// <summary>In the GNU C library, the word before a block holds its size, and this bit of it says that the block has pages of its own.</summary>
-    private const long OwnPages = 2;
+    private const int Block = 1 << 20;
 
+    /// <summary>Blocks as large as a bitmap, freed in the middle of the heap, where the C library would keep them.</summary>
     [Fact]
-    public void ALargeBitmapHasPagesOfItsOwnAfterAnotherIsFreed()
+    public void FreedBitmapsGoBackToTheSystem()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        Screen.Capture(height: 1200).Dispose();
-        using var image = Screen.Capture();
-        using var pixels = image.PeekPixels();
-        Assert.Equal(OwnPages, Marshal.ReadInt64(pixels.GetPixels() - sizeof(long)) & OwnPages);
+        // Once a block this large is freed, the library carves blocks of less from its heap.
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
+        // Each is held in place by a small block after it, as bitmaps are by all else that is allocated meanwhile.
+        var blocks = Enumerable.Range(0, 64).Select(_ => (Block: Marshal.AllocHGlobal(Block), Pin: Marshal.AllocHGlobal(4096))).ToList();
+        var pixels = new byte[Block];
+        Array.Fill(pixels, (byte)7);
+        blocks.ForEach(each => Marshal.Copy(pixels, 0, each.Block, Block));
+        blocks.ForEach(each => Marshal.FreeHGlobal(each.Block));
+        var held = Resident();
+        BitmapMemory.GiveBack();
+        var givenBack = held - Resident();
+        blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
+        Assert.True(givenBack > 32 * Block, $"{givenBack >> 20} MB given back");
     }
 
     [Theory]
@@ -41,4 +50,7 @@ public sealed class BitmapMemoryTests : EngineTest
         for (var i = 0; i < frames; i++)
             Screen.Capture().Dispose();
     }
+
+    /// <summary>In bytes, from the kernel's count of the pages that the process has in memory.</summary>
+    private static long Resident() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
 }
