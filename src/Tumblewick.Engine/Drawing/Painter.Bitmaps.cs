@@ -5,9 +5,6 @@ namespace Tumblewick.Engine.Drawing;
 // Software draws an untinted, upright bitmap by a much quicker way than any other, so as many as can be are made such.
 public sealed partial class Painter
 {
-    /// <summary>A bitmap with fewer pixels is cheap however it is drawn.</summary>
-    private const int SmallestVariant = 12 * 12;
-
     private const int TintsKept = 512;
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
     private readonly SKPaint imagePaint = new();
@@ -26,8 +23,6 @@ public sealed partial class Painter
             (m.M12, m.M21) = (0, 0);
         TryVariant(ref image, ref tint);
         Begin(m).DrawImage(image, 0, 0, coarse ? SKSamplingOptions.Default : filtered, ImagePaint(tint));
-
-        static bool IsNone(float a, float b) => Math.Abs(a) + Math.Abs(b) < 1e-4f;
     }
 
     /// <summary>Copies a bitmap with its top left corner on a pixel.</summary>
@@ -40,8 +35,7 @@ public sealed partial class Painter
     private bool TryVariant(ref SKImage image, ref Color tint, bool transposed = false)
     {
         var shade = tint.WithAlpha(1).ToSkia();
-        if ((shade == SKColors.White && !transposed) || Dye.A > 0 || image.Width * image.Height < SmallestVariant
-            || new Variant(image, shade, transposed).Find() is not { } variant)
+        if ((shade == SKColors.White && !transposed) || Dye.A > 0 || new Variant(image, shade, transposed).Find() is not { } variant)
             return false;
         (image, tint) = (variant, Color.White.WithAlpha(tint.A));
         return true;
@@ -58,6 +52,8 @@ public sealed partial class Painter
             : tints.GetValueOrDefault((shade, Dye.ToSkia())) ?? (tints[(shade, Dye.ToSkia())] = Filter(tint));
         return imagePaint;
     }
+
+    private static bool IsNone(float a, float b) => Math.Abs(a) + Math.Abs(b) < 1e-4f;
 
     private SKColorFilter Filter(Color tint)
     {

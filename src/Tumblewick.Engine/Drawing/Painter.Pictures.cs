@@ -18,10 +18,10 @@ public sealed partial class Painter
         var covered = picture.Box.Transformed(toPixels);
         if (tint.A * Opacity <= 0 || !covered.Overlaps(Viewport) || covered.Size is { X: < 0.1f } or { Y: < 0.1f })
             return;
-        if (!fleeting && !IsSmall(covered) && Exact(picture, toPixels) is { } exact)
+        if (!fleeting && !IsSmall(covered) && Exact(picture, toPixels, ref tint) is { } exact)
             Copy(exact, Vector2.Round(covered.Center - (new Vector2(exact.Width, exact.Height) / 2)), tint);
         else
-            DrawImage(Near(picture, toPixels), picture.Box, toPixels, tint, coarse: fleeting);
+            DrawImage(Near(picture, toPixels, ref tint), picture.Box, toPixels, tint, coarse: fleeting);
     }
 
     /// <summary>Fills an area with copies of a picture, the first in its top left corner.</summary>
@@ -33,9 +33,9 @@ public sealed partial class Painter
         var size = picture.Size;
         var left = area.Min.X + (MathF.Floor((shown.Min.X - area.Min.X) / size.X) * size.X);
         var top = area.Max.Y - (MathF.Floor((area.Max.Y - shown.Max.Y) / size.Y) * size.Y);
-        var exact = Exact(picture, Transform);
+        var exact = Exact(picture, Transform, ref tint);
         // Tiles are large: a zoom goes on with the bitmap that it has, a little soft, rather than stall for new ones.
-        var image = exact ?? Near(picture, Transform, least: 0.45f);
+        var image = exact ?? Near(picture, Transform, ref tint, least: 0.45f);
         for (var y = top; y > shown.Min.Y + 1e-4f; y -= size.Y)
             for (var x = left; x < shown.Max.X - 1e-4f; x += size.X)
             {
@@ -67,9 +67,32 @@ public sealed partial class Painter
         return new(min.X, min.Y, max.X, max.Y);
     }
 
-    private static SKImage? Exact(Picture picture, in Matrix3x2 m) =>
-        Math.Abs(m.M12) + Math.Abs(m.M21) < 1e-3f ? picture.Rasters.Exact(picture, picture.Size * new Vector2(m.M11, -m.M22)) : null;
+    private SKImage? Exact(Picture picture, in Matrix3x2 m, ref Color tint)
+    {
+        if (Math.Abs(m.M12) + Math.Abs(m.M21) >= 1e-3f)
+            return null;
+        var image = picture.Rasters.Exact(picture, picture.Size * new Vector2(m.M11, -m.M22), ShadeKept(tint, m), out var isTinted);
+        WorkedIn(ref tint, isTinted);
+        return image;
+    }
 
-    private static SKImage Near(Picture picture, in Matrix3x2 m, float least = RasterSet.SharpEnough) =>
-        picture.Rasters.Near(picture, picture.Size * new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)), least);
+    private SKImage Near(Picture picture, in Matrix3x2 m, ref Color tint, float least = RasterSet.SharpEnough)
+    {
+        var pixels = picture.Size * new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22));
+        var image = picture.Rasters.Near(picture, pixels, ShadeKept(tint, m), out var isTinted, least);
+        WorkedIn(ref tint, isTinted);
+        return image;
+    }
+
+    /// <summary>
+    /// The tint that the picture's own bitmaps may have worked in: none under a dye, with which it mixes, nor for a quarter turn,
+    /// which a variant works in together with the tint.
+    /// </summary>
+    private SKColor ShadeKept(Color tint, in Matrix3x2 m) => Dye.A > 0 || IsNone(m.M11, m.M22) ? SKColors.White : tint.WithAlpha(1).ToSkia();
+
+    private static void WorkedIn(ref Color tint, bool isTinted)
+    {
+        if (isTinted)
+            tint = Color.White.WithAlpha(tint.A);
+    }
 }

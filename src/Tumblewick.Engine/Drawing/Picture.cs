@@ -52,7 +52,7 @@ public sealed class Picture : IReadable<Picture>
         ArtFile.Open(fileName)?.Ids is { Count: > 0 } ids ? [.. ids.Select(id => Load($"{fileName}#{id}"))] : [Load(fileName)];
 
     /// <summary>A bitmap at least that many pixels high. It belongs to the cache, so use it at once.</summary>
-    public SKImage ToBitmap(int height) => Rasters.Near(this, Size * height / Size.Y);
+    public SKImage ToBitmap(int height) => Rasters.Near(this, Size * height / Size.Y, SKColors.White, out _);
 
     public override string ToString() => Name;
 

@@ -35,10 +35,16 @@ internal sealed class Raster
         bytesHeld += info.BytesSize;
     }
 
+    /// <summary>The bytes of those used for the last frame drawn, which the budget cannot make go.</summary>
+    public static long BytesShown => all.Where(each => each.lastPass == Screen.Pass).Sum(each => each.info.BytesSize);
+
     /// <summary>In pixels; a negative count means that it is mirrored.</summary>
     public Vector2 Size { get; }
 
     public bool IsReady => painting.IsCompleted;
+
+    /// <summary>It has made room for others: its bitmap is no more.</summary>
+    public bool IsDropped { get; private set; }
 
     /// <summary>The bitmap, waited for if it is not ready.</summary>
     public SKImage Use()
@@ -55,13 +61,18 @@ internal sealed class Raster
         var most = (ScreensKept * Screen.PixelCount * sizeof(uint)) - bytes;
         if (bytesHeld <= most)
             return;
+        var freed = false;
         foreach (var raster in all.Where(each => each.IsReady && each.lastPass < Screen.Pass - 1).OrderBy(each => each.lastPass).TakeWhile(_ => bytesHeld > most))
         {
             raster.forget(raster);
+            raster.IsDropped = true;
             all.Remove(raster);
             bytesHeld -= raster.info.BytesSize;
             raster.Use().Dispose();
+            freed = true;
         }
+        if (freed)
+            BitmapMemory.GiveBack();
     }
 
     private static SKImage Painted(SKSurface surface, Action<SKCanvas> paint)

@@ -6,18 +6,26 @@ namespace Tumblewick.Engine.Drawing;
 /// <param name="Transposed">Its rows are the source's columns.</param>
 internal readonly record struct Variant(SKImage Source, SKColor Shade, bool Transposed)
 {
+    /// <summary>A bitmap with fewer pixels is cheap however it is drawn.</summary>
+    private const int SmallestSource = 12 * 12;
+
     private const int AskingsKept = 512;
     private static readonly Dictionary<Variant, Raster> made = [];
     private static readonly Dictionary<Variant, int> firstAsked = [];
 
     /// <summary>Null until it is wanted in a second frame, since a tint that keeps changing does not repay a bitmap, and until it is painted.</summary>
-    public SKImage? Find()
+    public SKImage? Find() => Kept()?.UseIfReady();
+
+    /// <summary>Where the bitmap is kept once it is wanted in a second frame, which may be before it is painted.</summary>
+    public Raster? Kept()
     {
         if (made.TryGetValue(this, out var raster))
-            return raster.UseIfReady();
+            return raster;
+        if (Source.Width * Source.Height < SmallestSource)
+            return null;
         if (firstAsked.Count > AskingsKept)
             firstAsked.Clear();
-        return firstAsked.TryAdd(this, Screen.Pass) || firstAsked[this] == Screen.Pass ? null : (made[this] = Make(this)).UseIfReady();
+        return firstAsked.TryAdd(this, Screen.Pass) || firstAsked[this] == Screen.Pass ? null : made[this] = Make(this);
     }
 
     private static Raster Make(Variant wanted)

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+
+namespace Tumblewick.Engine.Tests.Drawing;
+
+/// <summary>Bitmaps must hold no more memory than they need.</summary>
+public sealed class BitmapMemoryTests : EngineTest
+{
+    private const int Block = 1 << 20;
+
+    /// <summary>Blocks as large as a bitmap, freed in the middle of the heap, where the C library would keep them.</summary>
+    [Fact]
+    public void FreedBitmapsGoBackToTheSystem()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // Once a block this large is freed, the library carves blocks of less from its heap.
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
+        // Each is held in place by a small block after it, as bitmaps are by all else that is allocated meanwhile.
+        var blocks = Enumerable.Range(0, 64).Select(_ => (Block: Marshal.AllocHGlobal(Block), Pin: Marshal.AllocHGlobal(4096))).ToList();
+        var pixels = new byte[Block];
+        Array.Fill(pixels, (byte)7);
+        blocks.ForEach(each => Marshal.Copy(pixels, 0, each.Block, Block));
+        blocks.ForEach(each => Marshal.FreeHGlobal(each.Block));
+        var held = Resident();
+        BitmapMemory.GiveBack();
+        var givenBack = held - Resident();
+        blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
+        Assert.True(givenBack > 32 * Block, $"{givenBack >> 20} MB given back");
+    }
+
+    [Theory]
+    [InlineData("Sprite: pipe/vault#vault")]
+    [InlineData("Sprite: {picture: pipe/vault#vault, flip: true}")]
+    [InlineData("rotation: 33, Sprite: pipe/vault#vault")]
+    [InlineData("rotation: 90, Sprite: pipe/vault#vault")]
+    [InlineData("Parallax: scenery/forest#near")]
+    public void ATintThatLastsLeavesTheUntintedBitmapFreeToGo(string renderer)
+    {
+        var shown = Create($"{{{renderer}}}").Require<Renderer>();
+        Draw(frames: 3);
+        var untinted = Raster.BytesShown;
+        Assert.True(untinted > 0);
+        shown.Color = new Color(0.5f, 0.55f, 0.9f);
+        Draw(frames: 3);
+        Assert.InRange(Raster.BytesShown, 1, untinted);
+    }
+
+    private static void Draw(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Screen.Capture().Dispose();
+    }
+
+    /// <summary>In bytes, from the kernel's count of the pages that the process has in memory.</summary>
+    private static long Resident() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
+}
