@@ -13,7 +13,7 @@ public static class Languages
     [
         ("en", "English", "en"),
         ("vi", "Vietnamese", "vi"),
-        ("es", "Espano", "es"),
+        ("es", "Spanish", "es"),
         ("gm", "German", "de"),
         ("in", "Hindi", null),
         ("ita", "Italian", "it"),
