@@ -13,7 +13,7 @@ public static class Languages
     [
         ("en", "English", "en"),
         ("vi", "Vietnamese", "vi"),
-        ("es", "Spanish", "es"),
+        ("es", "Espano", "es"),
         ("gm", "German", "de"),
         ("in", "Hindi", null),
         ("ita", "Italian", "it"),
