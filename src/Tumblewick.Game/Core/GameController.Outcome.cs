@@ -56,9 +56,6 @@ public sealed partial class GameController
         unpaidCoins = 0;
     }
 
-    /// <summary>How many levels of a challenge mode can be played: in test mode, all of them.</summary>
-    private static int OpenLevels(GameMode mode) => Controller.Instance.isTest ? Progress.Total(mode) : Controller.Instance.GetMaxLevel(mode);
-
     private int Stars(int level) => PrefInfo.GetLevelStats(level, currentMode)[0] - '0';
 
     /// <summary>Stores the win and the unlock of the next level; true if it is the level's first.</summary>
@@ -79,7 +76,7 @@ public sealed partial class GameController
         var row = Controller.Instance.IsAtUnlockLevel(currentLevel, out var isFirst);
         if (currentMode == GameMode.Choice && isFirst)
             NewChallengePanel.Instance.SetUp((GameMode)(row + 1));
-        else if (currentMode != GameMode.Choice && currentLevel >= OpenLevels(currentMode))
+        else if (currentMode != GameMode.Choice && currentLevel >= Controller.Instance.GetMaxLevel(currentMode))
             FinishChallengePanel.Instance.SetUp(currentMode);
         else
             return false;

@@ -17,21 +17,6 @@ public sealed class LevelLoopTests : MenuTest
         Assert.Equal(open, Controller.Instance.GetMaxLevel(mode));
     }
 
-    [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void AChallengeWinSaysTheOpenLevelsAreAllWonOnlyWhenTheyAre(bool testMode, bool allWon)
-    {
-        Start();
-        Controller.Instance.isTest = testMode;
-        Controller.Instance.PlayChallenge(1, GameMode.Pipe);
-        Player.WaitFor("the level", () => GameState.IsInLevel);
-        Game.FinishLevel();
-        Player.Wait(3);
-
-        Assert.Equal((allWon, !allWon), (FinishChallengePanel.Instance.IsOpen, Offers("ResultPanel.Next")));
-    }
-
     [Fact]
     public void OnlyTheFirstOutcomeCountsAndAReplayEarnsNoProgress()
     {
