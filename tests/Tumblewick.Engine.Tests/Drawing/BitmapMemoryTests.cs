@@ -22,7 +22,7 @@ public sealed class BitmapMemoryTests : EngineTest
         blocks.ForEach(each => Marshal.Copy(pixels, 0, each.Block, Block));
         blocks.ForEach(each => Marshal.FreeHGlobal(each.Block));
         var held = Resident();
-        BitmapMemory.Trim();
+        BitmapMemory.GiveBack();
         var givenBack = held - Resident();
         blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
         Assert.True(givenBack > 32 * Block, $"{givenBack >> 20} MB given back");
