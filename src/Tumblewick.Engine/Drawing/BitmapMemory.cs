@@ -22,7 +22,8 @@ internal static class BitmapMemory
             Trim();
     }
 
-    private static void Trim()
+    /// <summary>Trims the heaps at once, on this thread.</summary>
+    internal static void Trim()
     {
         try
         {

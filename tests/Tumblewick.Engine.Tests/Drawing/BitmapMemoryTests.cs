@@ -15,17 +15,19 @@ public sealed class BitmapMemoryTests : EngineTest
             return;
         // Once a block this large is freed, the library carves blocks of less from its heap.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
+        var before = Resident();
         // Each is held in place by a small block after it, as bitmaps are by all else that is allocated meanwhile.
         var blocks = Enumerable.Range(0, 64).Select(_ => (Block: Marshal.AllocHGlobal(Block), Pin: Marshal.AllocHGlobal(4096))).ToList();
         var pixels = new byte[Block];
         Array.Fill(pixels, (byte)7);
         blocks.ForEach(each => Marshal.Copy(pixels, 0, each.Block, Block));
+        var used = Resident() - before;
         blocks.ForEach(each => Marshal.FreeHGlobal(each.Block));
-        var held = Resident();
-        BitmapMemory.GiveBack();
-        var givenBack = held - Resident();
+        BitmapMemory.Trim();
+        var kept = Resident() - before;
         blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
-        Assert.True(givenBack > 32 * Block, $"{givenBack >> 20} MB given back");
+        Assert.True(used > 48 * Block, $"{used >> 20} MB used");
+        Assert.True(kept < 16 * Block, $"{kept >> 20} MB kept");
     }
 
     [Theory]
