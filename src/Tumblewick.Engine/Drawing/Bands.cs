@@ -11,7 +11,7 @@ namespace Tumblewick.Engine.Drawing;
 internal sealed class Bands
 {
     /// <summary>More bands repay little: the recording and the work outside the bands stay.</summary>
-    private const int MostBands = 4;
+    private const int MostBands = 8;
 
     private const string Library = "libSkiaSharp";
 
@@ -33,8 +33,12 @@ internal sealed class Bands
         }
     }
 
-    /// <summary>Null where there is but one core to draw on.</summary>
-    public static Bands? ForThisMachine() => Math.Min(MostBands, Environment.ProcessorCount) is > 1 and var count ? new Bands(count) : null;
+    /// <summary>
+    /// A band for every other core, since the game's own thread, the painting of bitmaps and the window want the rest.
+    /// Null where there is but one core to draw on.
+    /// </summary>
+    public static Bands? ForThisMachine() =>
+        Environment.ProcessorCount > 1 ? new Bands(Math.Clamp(Environment.ProcessorCount / 2, 2, MostBands)) : null;
 
     /// <summary>A canvas that records what is drawn on it for <see cref="Play"/>, or null if the target has no pixels of its own to share out.</summary>
     public SKCanvas? Record(SKCanvas canvas)

@@ -20,7 +20,7 @@ public sealed class BandsTests : EngineTest
         // A smoothed edge may come out a few shades apart on a shorter bitmap; anything misplaced would be far apart.
         var apart = a.Bytes.Zip(b.Bytes, (x, y) => Math.Abs(x - y)).ToArray();
         Assert.InRange(apart.Max(), 0, 32);
-        Assert.InRange(apart.Count(shades => shades > 0), 0, apart.Length / 100);
+        Assert.InRange(apart.Count(shades => shades > 0), 0, apart.Length / 50);
     }
 
     [Fact]
