@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
 
@@ -11,6 +12,16 @@ internal static class BitmapMemory
 {
     private static bool isMissing = !OperatingSystem.IsLinux();
     private static int trimming;
+
+    /// <summary>Frees what <see cref="Take"/> gave, when the bitmap that owns it is disposed.</summary>
+    public static readonly SKImageRasterReleaseDelegate Release = (pixels, _) => Marshal.FreeHGlobal(pixels);
+
+    /// <summary>
+    /// Memory for a bitmap, left untouched. A surface would clear it at once, and the pages of a large one take milliseconds to
+    /// come to the process; untouched, they come on the thread that paints it. It is taken on this thread all the same, because
+    /// the library keeps a heap for each thread that takes memory, and memory freed goes back to its own heap.
+    /// </summary>
+    public static nint Take(long bytes) => Marshal.AllocHGlobal((nint)bytes);
 
     public static void GiveBack()
     {

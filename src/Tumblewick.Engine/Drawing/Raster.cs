@@ -26,11 +26,10 @@ internal sealed class Raster
         (Size, this.forget) = (size, forget);
         info = new SKImageInfo((int)Math.Abs(size.X), (int)Math.Abs(size.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         MakeRoom(info.BytesSize);
-        // Allocated on this thread, because the allocator keeps what is freed apart for each thread.
-        var surface = SKSurface.Create(info);
+        var pixels = BitmapMemory.Take(info.BytesSize);
         painting = canWait && Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread
-            ? Task.Run(() => Painted(surface, paint))
-            : Task.FromResult(Painted(surface, paint));
+            ? Task.Run(() => Painted(info, pixels, paint))
+            : Task.FromResult(Painted(info, pixels, paint));
         all.Add(this);
         bytesHeld += info.BytesSize;
     }
@@ -75,12 +74,23 @@ internal sealed class Raster
             BitmapMemory.GiveBack();
     }
 
-    private static SKImage Painted(SKSurface surface, Action<SKCanvas> paint)
+    /// <summary>Clears and paints the pixels, which the bitmap then owns.</summary>
+    private static SKImage Painted(SKImageInfo info, nint pixels, Action<SKCanvas> paint)
     {
-        using (surface)
+        using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
+        try
         {
-            paint(surface.Canvas);
-            return surface.Snapshot();
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(pixmap);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
         }
+        catch
+        {
+            BitmapMemory.Release(pixels, null);
+            throw;
+        }
+        return SKImage.FromPixels(pixmap, BitmapMemory.Release);
     }
 }
