@@ -64,6 +64,18 @@ public sealed class FigureTests : DraftTest
     }
 
     [Theory]
+    [InlineData(-0.8f, "pin/gethit_close")]
+    [InlineData(-3, "pin/gethit")]
+    public void AHeroStruckWithAWallAtHisBackFallsClearOfIt(float wall, string clip)
+    {
+        Add($"{{at: [{wall}, 1], layer: Ground, BoxCollider: {{size: [0.3, 2]}}}}");
+        var hero = Place<Hero>("Hero", 0);
+        Place<Goblin>("Goblin", 1);
+        Player.WaitFor("the blow", () => hero.isDead);
+        Assert.Equal(clip, hero.anim.Current);
+    }
+
+    [Theory]
     [InlineData(9, true)]
     [InlineData(11, false)]
     public void TheArcherShootsAsFarAsHeSees(float distance, bool hits)

@@ -5,6 +5,11 @@ public sealed partial class Hero
 {
     public AudioClip? poisonSFX, slashSFX, destroyDoorSFX, fakeChestSFX;
 
+    /// <summary>How far behind his feet his head lands when a blow knocks him flat.</summary>
+    private const float FallLength = 1.1f;
+
+    private const int GroundLayer = 8;
+
     private bool isThroughWall;
 
     protected override string HitClip => "pin/gethit";
@@ -26,13 +31,15 @@ public sealed partial class Hero
         if (isDead)
             return;
         this.anim.Object.Order = -1;
-        Stop(anim, false);
+        Stop(anim == HitClip && IsWallBehind() ? "pin/gethit_close" : anim, false);
         Perish();
         if (anim.Contains(HitClip))
             SoundManager.Instance.PlaySFX(dieSFXs, 0.5f);
         else
             SoundManager.Instance.PlaySFX(poisonSFX, 0.5f);
     }
+
+    private bool IsWallBehind() => World.Raycast(rb.Position, new(FacesRight ? -1 : 1, 0), FallLength, LayerMask.Of(GroundLayer)) is not null;
 
     private void MeetSword(in Contact contact)
     {
