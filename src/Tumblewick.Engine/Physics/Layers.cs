@@ -11,6 +11,10 @@ public static class Layers
     /// <summary>The layers whose colliders and triggers meet those of <paramref name="layer"/>.</summary>
     public static LayerMask Touching(int layer) => touching.Value[layer];
 
+    /// <summary>The number of a layer of the table, for code that moves objects between layers or tells them apart by theirs.</summary>
+    public static int Named(string name) =>
+        table.Value[name]?.Require("number").As<int>() ?? throw new ArgumentException($"'{name}' is not a layer of {ContentFiles.Shown(File)}");
+
     /// <summary>A layer written as its name or its number.</summary>
     public static int Read(Node node) =>
         int.TryParse(node.Text, out var number) && number is >= 0 and < Count

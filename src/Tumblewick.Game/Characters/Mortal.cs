@@ -3,7 +3,6 @@ namespace Tumblewick.Game.Characters;
 /// <summary>A figure of the physics puzzles. The hazards are the same for all; each kind says which of them it feels.</summary>
 public abstract class Mortal : Character
 {
-    private const int CorpseLayer = 20;
     private const float CorpseMass = 10;
     private const float BlowTime = 0.6f;
 
@@ -62,7 +61,7 @@ public abstract class Mortal : Character
     }
 
     /// <summary>From now on only the ground and the pins hold the body, and nothing pushes it about.</summary>
-    protected void BecomeCorpse() => (isDead, rb.Mass, Object.Layer) = (true, CorpseMass, CorpseLayer);
+    protected void BecomeCorpse() => (isDead, rb.Mass, Object.Layer) = (true, CorpseMass, Layer.Spent);
 
     protected void FeelSaw(string tag)
     {

@@ -8,8 +8,6 @@ public sealed partial class Hero
     /// <summary>How far behind his feet his head lands when a blow knocks him flat.</summary>
     private const float FallLength = 1.1f;
 
-    private const int GroundLayer = 8;
-
     private bool isThroughWall;
 
     protected override string HitClip => "pin/gethit";
@@ -39,7 +37,7 @@ public sealed partial class Hero
             SoundManager.Instance.PlaySFX(poisonSFX, 0.5f);
     }
 
-    private bool IsWallBehind() => World.Raycast(rb.Position, new(FacesRight ? -1 : 1, 0), FallLength, LayerMask.Of(GroundLayer)) is not null;
+    private bool IsWallBehind() => World.Raycast(rb.Position, new(FacesRight ? -1 : 1, 0), FallLength, LayerMask.Of(Layer.Ground)) is not null;
 
     private void MeetSword(in Contact contact)
     {

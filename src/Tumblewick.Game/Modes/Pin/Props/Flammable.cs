@@ -3,15 +3,13 @@ namespace Tumblewick.Game.Modes.Pin;
 /// <summary>Wood that burns away when lava touches it, letting go of whatever it held.</summary>
 public abstract class Flammable : Component
 {
-    private const int LavaLayer = 18;
-
     public required Sprite sr;
 
     private bool isDead;
 
     protected override void OnContactEnter(in Contact contact)
     {
-        if (!isDead && contact.Other.Object.Layer == LavaLayer)
+        if (!isDead && contact.Other.Object.Layer == Layer.Lava)
             Run(DoBurnt());
     }
 

@@ -10,9 +10,6 @@ public enum LeverType
 /// <summary>A lever, thrown once by whatever falls or walks onto it.</summary>
 public sealed class Level : Component
 {
-    private const int SpentLayer = 20;
-    private const int ActivatorLayer = 21;
-
     public LeverType leverType;
     public required SceneObject[] objs;
     public required Animator ani;
@@ -32,9 +29,9 @@ public sealed class Level : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (didActivated || !(other.Object.Get<Character>() || other.Tag is "Rock" or "Coin" or "Weight" || other.Object.Layer == ActivatorLayer))
+        if (didActivated || !(other.Object.Get<Character>() || other.Tag is "Rock" or "Coin" or "Weight" || other.Object.Layer == Layer.Activator))
             return;
-        (didActivated, Object.Layer) = (true, SpentLayer);
+        (didActivated, Object.Layer) = (true, Layer.Spent);
         Object.Require<BoxCollider>().Enabled = false;
         Active();
     }

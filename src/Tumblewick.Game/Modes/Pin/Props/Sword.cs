@@ -3,8 +3,6 @@ namespace Tumblewick.Game.Modes.Pin;
 /// <summary>The sword that the hero can pick up. If it burns, the level is lost.</summary>
 public sealed class Sword : Component
 {
-    private const int SpentLayer = 20;
-
     public required Particles firePS;
     public required AudioClip[] dropSFXs;
 
@@ -18,7 +16,7 @@ public sealed class Sword : Component
         SoundManager.Instance.PlaySFX(SFX.smoke, 0.3f);
         EffectKind.Smoke.At(Object.Position);
         firePS.Play();
-        (isDead, Object.Layer) = (true, SpentLayer);
+        (isDead, Object.Layer) = (true, Layer.Spent);
         LevelManager.Map.Lose();
     }
 
