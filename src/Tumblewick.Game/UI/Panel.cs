@@ -11,6 +11,9 @@ public abstract class Panel : Component, IBack
     /// <summary>On screen and not on its way out.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>Its buttons take presses: it is open and its opening has come to rest.</summary>
+    private bool isAtRest;
+
     public void Init()
     {
         ani = Object.Require<Animator>();
@@ -36,6 +39,7 @@ public abstract class Panel : Component, IBack
             Object.Hide();
         SetOpen(true);
         Object.Show();
+        TakePressesOnceAtRest();
     }
 
     public virtual void Hide()
@@ -63,11 +67,28 @@ public abstract class Panel : Component, IBack
 
     public virtual void OnBack() => Close();
 
-    // A second click during the close animation would start a level twice, or skip one.
+    protected override void OnUpdate() => TakePressesOnceAtRest();
+
+    // A click while the panel slides in lands on whatever passes under the pointer, and a second one while it closes would start
+    // a level twice, or skip one: its buttons take presses only while it stands open and still.
     private void SetOpen(bool isOpen)
     {
         IsOpen = isOpen;
+        isAtRest = false;
+        SetButtons(false);
+    }
+
+    private void TakePressesOnceAtRest()
+    {
+        if (!IsOpen || isAtRest || ani.IsPlaying && ani.State == ani.Start)
+            return;
+        isAtRest = true;
+        SetButtons(true);
+    }
+
+    private void SetButtons(bool enabled)
+    {
         foreach (var button in Object.GetAllBelow<Button>(includeOff: true))
-            button.Enabled = isOpen;
+            button.Enabled = enabled;
     }
 }

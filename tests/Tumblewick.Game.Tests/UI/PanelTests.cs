@@ -26,6 +26,32 @@ public sealed class PanelTests : MenuTest
     }
 
     [Fact]
+    public void APanelTakesNoPressUntilItHasComeToRest()
+    {
+        Start();
+        PlayFirstLevel();
+        RewardWithoutAds();
+        Lose();
+        var retry = Player.ButtonFor("ResultPanelFail.Retry")!.ScreenArea.Center;
+        Player.Press("ResultPanelFail.Retry");
+
+        // The skip button slides in over the place where the retry button comes to rest.
+        Answer(false);
+        var screen = ResultPanelFail.Instance;
+        Player.WaitFor("the lose screen", () => screen.IsOpen);
+        // Quick clicks, each let go in the frame after it came down.
+        while (screen.Object.Require<Animator>().IsPlaying)
+        {
+            Pointer.Send(TouchPhase.Down, retry);
+            Player.Step();
+            Pointer.Send(TouchPhase.Up, retry);
+            Player.Step();
+        }
+        Player.Wait(1);
+        Assert.Equal((1, true), (PrefInfo.GetTotalUnlockedLevel(GameMode.Choice), screen.IsOpen));
+    }
+
+    [Fact]
     public void ThePauseHoldsTheLevelAndEveryWayOutLetsTheClockRun()
     {
         Start();
