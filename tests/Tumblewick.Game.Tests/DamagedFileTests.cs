@@ -32,6 +32,18 @@ public sealed class DamagedFileTests : DraftTest
     }
 
     [Fact]
+    public void AStageThatCannotBeBuiltBehindTheFadeLeadsHomeAtNoCost()
+    {
+        ContentFiles.Drafts[Level] = "prefab: choice/Walk\nwith: {mode: Block, scenery: Meadow, ambience: meadow, behind: decor/meadow#apple-tree, "
+            + "ahead: decor/meadow#sign}\n/Map/Dynamic/Gate/Puzzle: {WaterLevelMap: {isStage: true}, /Map: {active: false, /Dynamic: }}";
+        PlayLevel(2, seconds: 12);
+
+        AssertToldOnce(Level + ":3");
+        Assert.True(GameState.IsAtHome && MessagePanel.Instance.IsOpen);
+        Assert.Equal((3, 70, 2), (PrefInfo.GetHeart(), PrefInfo.GetCoin(), PrefInfo.GetTotalUnlockedLevel(GameMode.Choice)));
+    }
+
+    [Fact]
     public void AComponentThatFailsInPlayIsToldWithItsLineAndNoTrace()
     {
         ContentFiles.Drafts[Level] = Gate + "/Map/Static/Bear: {Bear: {bearClip: []}}";
@@ -60,7 +72,7 @@ public sealed class DamagedFileTests : DraftTest
 
     private static void ForgetWhatWasRead() => (ContentFiles.Root, Services.Settings) = (ContentFiles.Root, null!);
 
-    private void PlayLevel(int number)
+    private void PlayLevel(int number, float seconds = 400 / 60f)
     {
         Runtime.Start(Headless.Host() with { LogsTraces = false, LogLine = told.Add });
         Prefs.Use(new PreferenceStore());
@@ -69,7 +81,7 @@ public sealed class DamagedFileTests : DraftTest
         PrefInfo.SetCoin(70);
         PrefInfo.SetTotalUnlockedLevel(number, GameMode.Choice);
         Scene.Load("Game");
-        for (var frame = 0; frame < 400; frame++)
+        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
         {
             if (frame == 120)
                 Home.Instance.PlayNow();

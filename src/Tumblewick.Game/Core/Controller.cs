@@ -70,8 +70,21 @@ public sealed class Controller : Component
         yield return Wait.Seconds(0.4f);
         // The level may have been left or restarted meanwhile.
         if (isCreateLevel && checkpoint && checkpoint.Object.IsActive)
-            checkpoint.CreateStage(gameMode);
+            CreateStage(checkpoint, gameMode);
         yield return Wait.For(Fade(loadingObj, -2));
+    }
+
+    /// <summary>A stage that cannot be built gives up its level, as one that cannot be loaded does, and the cover lifts over the home screen.</summary>
+    private static void CreateStage(Checkpoint checkpoint, GameMode gameMode)
+    {
+        try
+        {
+            checkpoint.CreateStage(gameMode);
+        }
+        catch (Exception fault)
+        {
+            GameController.Instance.AbandonLevel(fault);
+        }
     }
 
     public void ActiveFadeUI() => fadeStageObj.Show();
