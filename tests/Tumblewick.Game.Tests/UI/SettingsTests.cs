@@ -1,9 +1,12 @@
+using System.Text.RegularExpressions;
 using Tumblewick.Dev.Play;
 using Tumblewick.Game.Platform;
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 
 namespace Tumblewick.Game.Tests.UI;
 
-public sealed class SettingsTests : MenuTest
+public sealed partial class SettingsTests : MenuTest
 {
     private static bool IsMusicPlaying => SoundManager.Instance.Object.Find("Music")!.Require<AudioSource>().IsPlaying;
 
@@ -75,7 +78,7 @@ public sealed class SettingsTests : MenuTest
     }
 
     [Fact]
-    public void EveryLanguageHasEveryTextWithItsPlaceholder()
+    public void EveryLanguageHasEveryTextWithItsPlaceholders()
     {
         Start();
         var english = Shapes();
@@ -85,8 +88,34 @@ public sealed class SettingsTests : MenuTest
             Assert.Equal(english, Shapes());
         }
 
-        static (string, bool)[] Shapes() => [.. Localiser.KeysOf(Localiser.Language).Order().Select(key => (key, Localiser.Get(key).Contains("{0}")))];
+        static (string, string)[] Shapes() =>
+        [
+            .. Localiser.KeysOf(Localiser.Language).Order(StringComparer.Ordinal)
+                .Select(key => (key, string.Join(' ', Placeholder().Matches(Localiser.Get(key)).Select(match => match.Value).Order(StringComparer.Ordinal)))),
+        ];
     }
+
+    /// <summary>Other tools read the text files too, and many of them still follow YAML 1.1, where a bare No is false and a bare 1:30 is a number.</summary>
+    [Fact]
+    public void EveryTextReadsAsTextToAnyYamlReader()
+    {
+        var typed = new List<string>();
+        foreach (var file in Languages.All.SelectMany(language => ContentFiles.List("text/" + language.Code, "*.yaml")))
+        {
+            var parser = new Parser(new StringReader(ContentFiles.ReadText(file)));
+            while (parser.MoveNext())
+                if (parser.Current is Scalar { Style: ScalarStyle.Plain } scalar && NotText().IsMatch(scalar.Value))
+                    typed.Add($"{file}:{scalar.Start.Line} {scalar.Value}");
+        }
+        Assert.Empty(typed);
+    }
+
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Placeholder();
+
+    // YAML 1.1's booleans (in any case), nulls, integers, floats, sexagesimals, dates, merge and value keys.
+    [GeneratedRegex(@"^(|~|null|y|yes|n|no|true|false|on|off|[-+]?(0b[01_]+|0x[0-9a-f_]+|[0-9][0-9_]*(:[0-5]?[0-9])*|([0-9][0-9_]*(:[0-5]?[0-9])*)?\.[0-9_]*(e[-+]?[0-9]+)?|\.inf)|\.nan|[0-9]{4}-[0-9]{1,2}-[0-9]{1,2}([t ].*)?|<<|=)$", RegexOptions.IgnoreCase)]
+    private static partial Regex NotText();
 
     private sealed class Device(string language, string system) : NoServices
     {
