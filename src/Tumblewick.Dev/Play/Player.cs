@@ -4,7 +4,7 @@ namespace Tumblewick.Dev.Play;
 public sealed class Player
 {
     /// <summary>Below this line the ad banner may lie.</summary>
-    private const float BannerTop = -4.5f;
+    public const float BannerTop = -4.5f;
 
     /// <summary>Runs after every frame.</summary>
     public Action? OnFrame { get; set; }

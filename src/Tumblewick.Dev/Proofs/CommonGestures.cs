@@ -36,7 +36,7 @@ public static class CommonGestures
     [Gesture]
     public static void Pinch(Gesture gesture) => gesture.Player.Pinch(gesture.Point(), gesture.Number(), 0.5f);
 
-    /// <summary>answer INDEX: waits for the question, and taps that picture.</summary>
+    /// <summary>answer INDEX: waits for the question, checks what it shows, and taps that picture.</summary>
     [Gesture]
     public static void Answer(Gesture gesture)
     {
@@ -46,7 +46,10 @@ public static class CommonGestures
         RequireHeroInView(level);
         player.Wait(0.9f + gesture.Jitter);
         RequireHeroInView(level);
-        player.Press(GameUI.Instance.answerButtonList[(int)gesture.Number()]);
+        Framing.AtQuestion(level);
+        var picture = (int)gesture.Number();
+        player.Press(GameUI.Instance.answerButtonList[picture]);
+        Framing.WatchEnding(player, level, picture == GameUI.Instance.currentTrueAnswerId);
     }
 
     /// <summary>stage NUMBER: waits until that stage of a Choice level, a puzzle, has opened.</summary>

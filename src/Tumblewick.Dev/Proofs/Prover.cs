@@ -31,7 +31,15 @@ public sealed class Prover(LevelId level, int seed)
     private void Prove()
     {
         for (var each = 0; each < Seeds; each++)
-            Open($"solution, seed {seed + each}", seed + each).Expect(Outcome.Win, proof.Solution);
+        {
+            // The scenes' endings are the same on every seed, so one is enough to watch.
+            Framing.WatchesEndings = each == 0;
+            var play = Open($"solution, seed {seed + each}", seed + each);
+            if (LevelManager.Map is ChoiceLevelMap choice)
+                Framing.RequireListed(choice);
+            play.Expect(Outcome.Win, proof.Solution);
+        }
+        Framing.WatchesEndings = true;
         if (proof.Blunder is { } blunder)
             Open("blunder", seed).Expect(Outcome.Lose, blunder);
         if (proof.Futile is { } futile)
@@ -70,6 +78,7 @@ public sealed class Prover(LevelId level, int seed)
     private void ProveContinue(LevelPlay play, int step)
     {
         trial += ", continued";
+        Framing.WatchesEndings = false;
         var lostAt = GameController.Instance.currentStage;
         // The test flag stands in for the rewarded ad.
         Controller.Instance.isTest = true;
@@ -80,6 +89,7 @@ public sealed class Prover(LevelId level, int seed)
         if (map.isFirstChoice && map.currentStage < lostAt - 1)
             throw new PlayFailure($"stage {lostAt} has no save point");
         play.Expect(Outcome.Win, proof.Solution.Skip(map.isFirstChoice ? step : 0));
+        Framing.WatchesEndings = true;
     }
 
     private LevelPlay Open(string name, int withSeed)

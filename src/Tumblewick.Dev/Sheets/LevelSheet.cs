@@ -72,6 +72,8 @@ public static class LevelSheet
     /// <summary>The win and every loss of a level, by stage.</summary>
     private static List<Strip> Strips(LevelId level, out bool isSound)
     {
+        // A strip is for looking at what is framed wrongly; ./dev frame measures it.
+        Framing.IsOn = false;
         var proof = LevelProof.Of(level);
         List<Take> takes = [new(level, proof.Solution, "win"), .. proof.Answers.Select(step => new Take(level, proof.WithWrongAnswer(step), "loss"))];
         if (proof.Blunder is { } blunder)

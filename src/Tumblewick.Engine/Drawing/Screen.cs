@@ -73,6 +73,20 @@ public static class Screen
         return surface.Snapshot();
     }
 
+    /// <summary>Only what an object and those below it draw, on a clear bitmap of the screen's shape: where it would be seen, were nothing in front.</summary>
+    public static SKImage CaptureAlone(SceneObject of, int height)
+    {
+        var info = new SKImageInfo((int)MathF.Round(height * Size.X / Size.Y), height);
+        using var surface = SKSurface.Create(info);
+        var toPixels = new Matrix3x2(info.Width / Size.X, 0, 0, -info.Height / Size.Y, info.Width / 2f, info.Height / 2f);
+        surface.Canvas.Clear(SKColors.Transparent);
+        painter.Target = surface.Canvas;
+        foreach (ref readonly var item in DrawList.Gather())
+            if (item.Renderer.Object.IsUnder(of) && item.Opacity > 0 && item.ToScreen.GetDeterminant() != 0)
+                Draw(item, toPixels);
+        return surface.Snapshot();
+    }
+
     /// <summary>Clips the foremost opaque sprite's area away, and tells how many items lie behind that sprite.</summary>
     private static int HideBehindOpaque(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
     {

@@ -11,6 +11,13 @@ public sealed class Checkpoint : HeroZone
     public List<Picture> iconAnswerList = [];
     public int trueAnswerId;
 
+    /// <summary>What a question must show clear of the interface when it is asked: the hero, the trouble, what the answers act on.</summary>
+    /// <remarks>With <see cref="winView"/> and <see cref="loseView"/>, what the scene of each answer must show in its last second, it is the
+    /// stage's framing, which the proofs hold it to. The game itself does not read them.</remarks>
+    public List<SceneObject> view = [];
+
+    public List<SceneObject> winView = [], loseView = [];
+
     /// <summary>Hidden when an embedded stage opens.</summary>
     public List<SceneObject> decor = [];
 
