@@ -4,11 +4,71 @@ namespace Tumblewick.Engine.Tests.Widgets;
 
 public sealed class TextTests : EngineTest
 {
+    // Between the pieces a line may break; inside one it may not, nor where a piece holds on to the one before (+).
     [Theory]
-    [InlineData("You only need 30<sprite=0>", "You| |only| |need| |30|<sprite=0>")]
-    [InlineData("ハートが、ない。", "ハー|ト|が、|な|い。")]
+    [InlineData("You only need 30<sprite=0>", "You| |only| |need| |30+<sprite=0>")]
     [InlineData("새 레벨\nx2", "새| |레벨|\n|x2")]
-    public void LinesBreakWhereTheScriptAllows(string text, string pieces) => Assert.Equal(pieces, string.Join('|', Engine.Widgets.Lettering.Words.Of(text)));
+    [InlineData("クリア！冒険を進めて", "クリア！|冒|険|を|進|め|て")]
+    [InlineData("次のアップデートで登場します。", "次|の|アップデート|で|登|場|し|ま|す。")]
+    [InlineData("30コインもらえます", "30コイン|も|ら|え|ま|す")]
+    [InlineData("「ちょっと」待ってください。", "「ちょっ|と」|待っ|て|く|だ|さ|い。")]
+    [InlineData("ハートが、ない…", "ハート|が、|な|い…")]
+    [InlineData("새 레벨을 잠금 해제했습니다!", "새| |레벨을| |잠금| |해제했습니다!")]
+    [InlineData("नए स्तर खुल गए हैं। क्षमा करें", "नए| |स्तर| |खुल| |गए| |हैं।| |क्षमा| |करें")]
+    [InlineData("Уровень 001: «Пещера» — ура! (из-за)", "Уровень| |001:| |«Пещера»| |—| |ура!| |(из-|за)")]
+    [InlineData("Đang mặc 100%, x2", "Đang| |mặc| |100%,| |x2")]
+    public void LinesBreakWhereTheScriptAllows(string text, string pieces) =>
+        Assert.Equal(pieces, string.Concat(Engine.Widgets.Lettering.Words.Of(text).Select((piece, i) => (i == 0 ? "" : piece.Joined ? "+" : "|") + piece.Text)));
+
+    // Wrapped at many widths, no line starts with what may not start one, and no word is cut.
+    [Theory]
+    [InlineData("jp", "新しいレベルのクリアで30コイン、広告の視聴で100コインもらえます。", "クリア|30コイン|100コイン|す。")]
+    [InlineData("jp", "解放済みのレベルをすべてクリア！冒険を進めて、さらに解放しましょう。", "クリア！|て、|う。")]
+    [InlineData("jp", "新しい冒険は次のアップデートで登場します！", "アップデート|す！")]
+    [InlineData("jp", "インターネット接続を確認して、もう一度お試しください。", "インターネット|て、|い。")]
+    [InlineData("kr", "하트가 없습니다. 다시 채워질 때까지 기다리거나 광고를 보세요.", "하트가|없습니다.|채워질|기다리거나|보세요.")]
+    [InlineData("in", "आपके पास दिल नहीं हैं। प्रतीक्षा करें या विज्ञापन देखें।", "प्रतीक्षा|विज्ञापन|देखें।|हैं।")]
+    [InlineData("ru", "У вас нет сердец. Дождитесь нового или посмотрите рекламу.", "сердец.|Дождитесь|посмотрите|рекламу.")]
+    public void AWrappedLineNeitherStartsWithAClosingMarkNorCutsAWord(string language, string text, string kept)
+    {
+        const string neverFirst = "、。，．！？」）ーぁぃぅぇぉっゃゅょァィゥェォッャュョ.,!?:।";
+        for (float width = 300; width <= 1400; width += 50)
+        {
+            using var paragraph = new Paragraph(text, language, size: 100, new Vector2(width, 0), alignment: 0.5f, rim: 0);
+            var lines = paragraph.Lines;
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            Assert.All(lines, line => Assert.DoesNotContain(line[0], neverFirst));
+            foreach (var word in kept.Split('|'))
+                Assert.True(lines.Any(line => line.Contains(word)) || !text.Contains(word), $"'{word}' is cut at {width}: {string.Join(" / ", lines)}");
+        }
+    }
+
+    // The lines share the text out evenly, so that the last is no lone word.
+    [Theory]
+    [InlineData("en", "Watch a short video to get one more heart", 1700)]
+    [InlineData("ru", "Новые уровни открыты, играйте дальше", 1300)]
+    [InlineData("jp", "ハートがありません。回復を待つか、広告を見て手に入れましょう。", 1500)]
+    [InlineData("kr", "새로운 레벨이 잠금 해제되었습니다", 1000)]
+    [InlineData("in", "नए स्तर खुल गए हैं, खेलते रहें और जीतें", 1300)]
+    public void WrappedLinesAreBalanced(string language, string text, float width)
+    {
+        using var paragraph = new Paragraph(text, language, size: 100, new Vector2(width, 0), alignment: 0.5f, rim: 0);
+        Assert.True(paragraph.Lines.Count >= 2, string.Join(" / ", paragraph.Lines));
+        var widths = paragraph.LineWidths;
+        Assert.True(widths.Min() > 0.6f * widths.Max(), string.Join(" / ", paragraph.Lines));
+    }
+
+    // Japanese would rather break where a phrase ends than inside one, even at the cost of less even lines.
+    [Theory]
+    [InlineData("新しい冒険は次のアップデートで登場します！", 1500, "新しい冒険は次の|アップデートで登場します！")]
+    [InlineData("両はしをつないで水を流そう。", 900, "両はしをつないで|水を流そう。")]
+    [InlineData("プレイを続けて、このレベルを解放しましょう！", 900, "プレイを続けて、|このレベルを|解放しましょう！")]
+    [InlineData("トンネルを掘ってウィックにごはんを届けよう。", 1100, "トンネルを掘って|ウィックにごはんを|届けよう。")]
+    public void JapaneseBreaksBetweenPhrases(string text, float width, string lines)
+    {
+        using var paragraph = new Paragraph(text, "jp", size: 100, new Vector2(width, 0), alignment: 0.5f, rim: 0);
+        Assert.Equal(lines, string.Join('|', paragraph.Lines));
+    }
 
     [Theory]
     [InlineData("Lebensenergieauffüllung")]

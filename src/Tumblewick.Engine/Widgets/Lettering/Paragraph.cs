@@ -9,17 +9,26 @@ internal sealed class Paragraph : IDisposable
     private const float CapHeight = 0.71f;
     private const float ShrinkStep = 0.96f;
 
+    /// <summary>What a line that begins awkwardly costs, against the squared share of the width that each line leaves empty.</summary>
+    private const float AwkwardCost = 0.1f;
+
     private readonly List<Word> words;
+    private readonly Piece[] pieces;
     private readonly List<Line> lines = [];
 
     /// <summary>A box side of 0 sets no limit. Alignment runs from 0 (left) to 1 (right).</summary>
     /// <param name="rim">The thickness of a rim round the letters, as a share of the font size; 0 for none.</param>
     public Paragraph(string text, string language, float size, Vector2 box, float alignment, float rim)
     {
-        words = [.. Words.Of(text).Select(piece => new Word(piece, language, 2 * rim * Typeface.Em))];
+        pieces = [.. Words.Of(text)];
+        words = [.. pieces.Select(piece => new Word(piece.Text, language, 2 * rim * Typeface.Em))];
         Size = size;
         while (!Wrap(box) && Size > size / 10)
             Size *= ShrinkStep;
+        if (box.X > 0)
+            Balance(box.X / Scale);
+        Lines = [.. lines.Select(line => string.Concat(words[line.Start..line.End].Select(word => word.Text)).TrimStart('\n'))];
+        LineWidths = [.. lines.Select(line => line.Width * Scale)];
         Outline = Place(box.X, alignment, word => word.Outline, Icons);
         Rim = rim > 0 ? Place(box.X, alignment, word => word.Rim!, icons: null) : null;
         words.ForEach(word => word.Dispose());
@@ -28,6 +37,10 @@ internal sealed class Paragraph : IDisposable
     /// <summary>The font size after shrinking.</summary>
     public float Size { get; }
     public SKPath Outline { get; }
+
+    /// <summary>What each line says.</summary>
+    public List<string> Lines { get; }
+    public List<float> LineWidths { get; }
 
     /// <summary>What the rim covers, to be filled behind the letters.</summary>
     public SKPath? Rim { get; }
@@ -52,7 +65,7 @@ internal sealed class Paragraph : IDisposable
         for (int i = 0; i < words.Count; i++)
         {
             var word = words[i];
-            if (word.IsBreak || (!word.IsBlank && line.Width > 0 && pen + word.Width > limit))
+            if (word.IsBreak || (MayBegin(i) && line.Width > 0 && pen + word.Width > limit))
             {
                 lines.Add(line);
                 (line, pen) = (new Line(i, i, 0), 0);
@@ -65,6 +78,81 @@ internal sealed class Paragraph : IDisposable
 
         float height = Size * (1 + (lines.Count - 1) * LineHeight);
         return lines.TrueForAll(each => each.Width <= limit) && (box.Y <= 0 || height <= box.Y);
+    }
+
+    /// <summary>
+    /// Breaks each run between line breaks anew over as many lines as it took, so that the lines are as even as they can
+    /// be and begin where the script reads best.
+    /// </summary>
+    private void Balance(float limit)
+    {
+        var balanced = new List<Line>();
+        for (int first = 0; first < lines.Count;)
+        {
+            int last = first;
+            while (last + 1 < lines.Count && !words[lines[last + 1].Start].IsBreak)
+                last++;
+            balanced.AddRange(Balance(lines[first].Start, lines[last].End, last - first + 1, limit) ?? lines[first..(last + 1)]);
+            first = last + 1;
+        }
+        lines.Clear();
+        lines.AddRange(balanced);
+    }
+
+    /// <summary>The best of the ways to lay words from..to over that many lines, or null when none fits.</summary>
+    private List<Line>? Balance(int from, int to, int count, float limit)
+    {
+        if (count == 1)
+            return [Measure(from, to)];
+        List<int> starts = [from, .. Enumerable.Range(from + 1, Math.Max(0, to - from - 1)).Where(MayBegin)];
+        int n = starts.Count;
+        // cost[k, i]: the least cost of laying the words from starts[i] on over k + 1 lines.
+        var cost = new float[count, n];
+        var next = new int[count, n];
+        for (int k = 0; k < count; k++)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                cost[k, i] = float.PositiveInfinity;
+                if (k == 0)
+                {
+                    cost[k, i] = Cost(Measure(starts[i], to), limit);
+                    continue;
+                }
+                for (int j = i + 1; j < n && Measure(starts[i], starts[j]).Width <= limit; j++)
+                {
+                    float rest = cost[k - 1, j] + Cost(Measure(starts[i], starts[j]), limit) + (pieces[starts[j]].Awkward ? AwkwardCost : 0);
+                    if (rest < cost[k, i])
+                        (cost[k, i], next[k, i]) = (rest, j);
+                }
+            }
+        }
+        if (float.IsPositiveInfinity(cost[count - 1, 0]))
+            return null;
+        var laid = new List<Line>();
+        int at = 0;
+        for (int k = count - 1; k > 0; k--)
+        {
+            laid.Add(Measure(starts[at], starts[next[k, at]]));
+            at = next[k, at];
+        }
+        laid.Add(Measure(starts[at], to));
+        return laid;
+    }
+
+    /// <summary>Whether a line may begin at a word: not at a blank, nor at a word that holds on to the one before.</summary>
+    private bool MayBegin(int word) => !words[word].IsBlank && !words[word].IsBreak && !pieces[word].Joined;
+
+    private static float Cost(Line line, float limit) =>
+        line.Width > limit ? float.PositiveInfinity : MathF.Pow((limit - line.Width) / limit, 2);
+
+    /// <summary>A line of the words from..to, blanks at its end left out.</summary>
+    private Line Measure(int from, int to)
+    {
+        int end = to;
+        while (end > from && words[end - 1].IsBlank)
+            end--;
+        return new Line(from, end, words[from..end].Sum(word => word.Width));
     }
 
     /// <summary>Sets one kind of path of the words in their lines, and notes where the icons stand.</summary>
