@@ -8,8 +8,12 @@ public sealed class CoinManager : Component
 
     public required CoinPanel[] coinPanels;
     public CoinPanel[] gemPanels = [];
+    /// <summary>The coins that the counters show.</summary>
     public int currentCoin;
     public int currentGem;
+
+    /// <summary>Coins already kept in the save, which the counters show only once they are paid out.</summary>
+    private int heldCoin;
 
     public static CoinManager Instance { get; private set; } = null!;
 
@@ -17,15 +21,15 @@ public sealed class CoinManager : Component
 
     public int GetGem() => currentGem;
 
-    public void AddCoin(int amount) => UpdateCoin(currentCoin + amount);
+    public void AddCoin(int amount) => UpdateCoin(Sum(currentCoin, amount));
 
-    public void AddGem(int amount) => UpdateGem(currentGem + amount);
+    public void AddGem(int amount) => UpdateGem(Sum(currentGem, amount));
 
     public void UpdateCoin(int coin)
     {
         currentCoin = coin;
         UpdateText();
-        PrefInfo.SetCoin(coin);
+        PrefInfo.SetCoin(Sum(coin, heldCoin));
     }
 
     public void UpdateGem(int gem)
@@ -34,6 +38,25 @@ public sealed class CoinManager : Component
         UpdateText();
         PrefInfo.SetGem(gem);
     }
+
+    /// <summary>Keeps coins in the save at once, so that they are the player's whatever happens, but off the counters until <see cref="PayHeld"/>.</summary>
+    public void Hold(int amount)
+    {
+        heldCoin = Sum(heldCoin, amount);
+        PrefInfo.SetCoin(Sum(currentCoin, heldCoin));
+    }
+
+    /// <summary>Brings the held coins to the counters.</summary>
+    public void PayHeld()
+    {
+        var amount = heldCoin;
+        heldCoin = 0;
+        if (amount != 0)
+            AddCoin(amount);
+    }
+
+    /// <summary>A count stops at its largest value rather than turning over.</summary>
+    private static int Sum(int count, int amount) => (int)Math.Clamp((long)count + amount, int.MinValue, int.MaxValue);
 
     public void UpdateText()
     {

@@ -142,7 +142,7 @@ public sealed partial class GameController : Component
     private void PrepareLevel(int level, GameMode mode)
     {
         Clear();
-        (isLevelDone, currentLevel, currentMode, currentEarnedCoin) = (false, level, mode, 0);
+        (isLevelDone, isLost, currentLevel, currentMode, currentEarnedCoin) = (false, false, level, mode, 0);
         if (!continueWithAds)
             currentStage = 0;
         levelManager.SetUp(level, mode);

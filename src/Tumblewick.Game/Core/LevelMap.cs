@@ -70,8 +70,10 @@ public abstract class LevelMap : Component
 
     public virtual void Lose()
     {
-        if (Decide())
-            Run(DoLose());
+        if (!Decide())
+            return;
+        GameController.Instance.DecideLoss();
+        Run(DoLose());
     }
 
     /// <summary>Replaces the play copy with a fresh one and forgets the last play.</summary>

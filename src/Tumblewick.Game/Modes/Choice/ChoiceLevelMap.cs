@@ -54,9 +54,13 @@ public sealed class ChoiceLevelMap : LevelMap
         CameraShake.Instance.TurnOnDrag();
     }
 
-    /// <summary>The player has picked a picture.</summary>
-    public void AfterChoice(bool isTrue) =>
+    /// <summary>The player has picked a picture. A wrong one has lost the level, though its scene has yet to play.</summary>
+    public void AfterChoice(bool isTrue)
+    {
+        if (!isTrue)
+            GameController.Instance.DecideLoss();
         Run(DelayForChoice(isTrue, isTrue ? currentCheckpoint!.timeDelayToNextStage : currentCheckpoint!.timeDelayLose));
+    }
 
     /// <summary>A pin stage was solved, and another stage follows in <paramref name="time"/> seconds.</summary>
     public void NextStageAfterBlockMode(float time) => Run(WaitForNextStage(time));

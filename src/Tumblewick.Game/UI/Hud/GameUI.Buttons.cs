@@ -24,8 +24,21 @@ public sealed partial class GameUI
     public void PlaceSkip(bool onLeft) =>
         skipObj.LocalPosition = skipObj.LocalPosition with { X = MathF.CopySign(skipObj.LocalPosition.X, onLeft ? -1 : 1) };
 
-    public void Skip() => Offers.ForAd(() =>
+    public void Skip()
     {
+        if (GameController.Instance.IsOutcomeKnown)
+        {
+            ActiveSkipBtn(false);
+            return;
+        }
+        Offers.ForAd(SkipLevel);
+    }
+
+    private void SkipLevel()
+    {
+        // The ad has been watched: a loss decided meanwhile does not keep the skip from winning.
+        if (GameController.Instance.SkipLostLevel())
+            return;
         var map = Map;
         map.Finish();
         // That map reports nothing, and the ad has been watched.
@@ -34,7 +47,7 @@ public sealed partial class GameUI
         var skipsPose = Controller.Instance.isTest && GameController.Instance.currentMode == GameMode.Dig;
         if (!skipsPose && map.hero is { IsDestroyed: false } hero)
             hero.Object.GetBelow<Rig>()?.Loop("pin/win");
-    });
+    }
 
     public void ShowHint() => (Map as WaterLevelMap)?.ShowHint();
 
@@ -50,7 +63,16 @@ public sealed partial class GameUI
     public void Retry()
     {
         tutChoice.Object.Hide();
-        GameController.Instance.Retry();
+        var game = GameController.Instance;
+        if (PrefInfo.GetHeart() > 0)
+        {
+            game.Retry();
+            return;
+        }
+
+        // The loss took the last heart: the level is asked for again as it is from the home screen.
+        game.Close();
+        HeartPanel.Instance.SetUp();
     }
 
     public void ToHome() => GameController.Instance.Close();

@@ -42,12 +42,11 @@ public sealed partial class ResultPanelFail
         PlayOnWith(PrefInfo.TotalExtraLife());
     }
 
-    /// <summary>Charges the loss and returns the hearts that are left.</summary>
-    private int TakeHeart()
+    /// <summary>Shows the hearts that the loss has left, and returns their number. The loss was charged as it was decided.</summary>
+    private int ShowHeartsLeft()
     {
-        var before = Math.Max(PrefInfo.GetHeart(), 1);
+        var left = PrefInfo.GetHeart();
         var isLimited = !PrefInfo.IsUnlimited();
-        var left = isLimited ? before - 1 : before;
         heartObj.SetActive(isLimited);
         liveBtn.SetActive(left == 0);
         more5Heart.SetActive(isLimited && HeartIcons.ShowAsCount(left));
@@ -55,9 +54,6 @@ public sealed partial class ResultPanelFail
         if (!isLimited)
             return left;
 
-        PrefInfo.SetHeart(left);
-        if (before == PrefInfo.TotalExtraLife())
-            PrefInfo.SetLastDieTime(Clock.Now);
         adBtn.Interactable = true;
         UpdateHeart(left);
         return left;

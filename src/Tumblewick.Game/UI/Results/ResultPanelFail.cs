@@ -36,7 +36,7 @@ public sealed partial class ResultPanelFail : Panel
         challengeLevelText.Value = Captions.Level(level);
         Active();
 
-        var hasHeart = TakeHeart() > 0;
+        var hasHeart = ShowHeartsLeft() > 0;
         playNormalBtn.SetActive(hasHeart && mode != GameMode.Choice);
         OfferSkipOrContinue(hasHeart);
     }
