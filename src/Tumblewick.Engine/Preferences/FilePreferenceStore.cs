@@ -59,7 +59,9 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 
     private void Load()
     {
-        foreach (var (key, value) in file.Read(setDamagedAside: ownership is not null)) Values[key] = value;
+        var values = file.Read(setDamagedAside: ownership is not null);
+        WereLost = values is null;
+        foreach (var (key, value) in values ?? []) Values[key] = value;
     }
 
     private void TakeOwnership()

@@ -9,11 +9,16 @@ internal sealed class PreferenceFile(string folder, Action<string> report)
     private readonly string backup = Path.Combine(folder, "preferences.backup.json");
     private readonly string draft = Path.Combine(folder, "preferences.draft.json");
 
-    /// <summary>The newest whole state. Only the folder's owner may move a damaged file out of the way.</summary>
-    public Dictionary<string, object> Read(bool setDamagedAside)
+    /// <summary>
+    /// The newest whole state; null when there were files but none could be read. Only the folder's owner may move a damaged
+    /// file out of the way.
+    /// </summary>
+    public Dictionary<string, object>? Read(bool setDamagedAside)
     {
+        var found = false;
         foreach (var path in new[] { current, backup }.Where(File.Exists))
         {
+            found = true;
             try
             {
                 return PreferenceFormat.Read(File.ReadAllBytes(path));
@@ -23,7 +28,7 @@ internal sealed class PreferenceFile(string folder, Action<string> report)
                 if (setDamagedAside) SetAside(path, (damage.LineNumber ?? 0) + 1);
             }
         }
-        return [];
+        return found ? null : [];
     }
 
     public void Write(Dictionary<string, object> values)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -10,8 +11,11 @@ internal static partial class PreferenceFormat
         new Tables(TableOf<int>(values), TableOf<float>(values), TableOf<string>(values)), Json.Default.Tables);
 
     /// <exception cref="JsonException">The bytes are not a whole saved state.</exception>
-    public static Dictionary<string, object> Read(byte[] bytes)
+    public static Dictionary<string, object> Read(ReadOnlySpan<byte> bytes)
     {
+        // An editor may have put a byte order mark in front, which the reader of bytes does not pass over.
+        if (bytes.StartsWith(Encoding.UTF8.Preamble))
+            bytes = bytes[Encoding.UTF8.Preamble.Length..];
         if (JsonSerializer.Deserialize(bytes, Json.Default.Tables) is not { } tables || tables.Texts.Values.Any(text => text is null))
             throw new JsonException();
 

@@ -5,6 +5,8 @@ public class PreferenceStore
 {
     private protected Dictionary<string, object> Values { get; } = [];
 
+    internal bool WereLost { get; private protected set; }
+
     internal object? Find(string key) => Values.GetValueOrDefault(key);
 
     internal void Set(string key, object value)

@@ -7,6 +7,9 @@ public static class Prefs
 
     public static void Use(PreferenceStore replacement) => store = replacement;
 
+    /// <summary>Saved preferences were found, but none of them could be read: play starts from nothing.</summary>
+    public static bool WereLost => store.WereLost;
+
     public static int GetInt(string key, int fallback = 0) => store.Find(key) is int value ? value : fallback;
 
     public static float GetFloat(string key, float fallback = 0) => store.Find(key) is float value ? value : fallback;

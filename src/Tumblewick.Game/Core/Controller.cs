@@ -136,6 +136,8 @@ public sealed class Controller : Component
         // The home is set up a frame before the cover goes, so that it has had its first update when it is first seen.
         yield return Wait.Seconds(StartCover - Clock.Delta);
         SetUpHome();
+        if (Prefs.WereLost)
+            MessagePanel.Tell("/Common/SaveDamagedText");
         yield return Wait.Frame;
         loadingObj.Hide();
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using Tumblewick.Engine.Preferences;
 
 namespace Tumblewick.Engine.Tests.Preferences;
@@ -20,6 +21,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     {
         using (Open())
         {
+            Assert.False(Prefs.WereLost);
             Prefs.Set("int", -7);
             Prefs.Set("float", 85f);
             Prefs.Set("not a number", float.NaN);
@@ -70,6 +72,34 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*damaged*"))));
         Assert.StartsWith($"{SaveFile}:{damage.Count('\n') + 1}: ", Assert.Single(reports));
         Assert.Equal(3, SavedCoins());
+    }
+
+    [Fact]
+    public void ASaveThatAnEditorGaveAByteOrderMarkIsRead()
+    {
+        SaveCoins(2);
+        File.WriteAllText(SaveFile, File.ReadAllText(SaveFile), new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(2, SavedCoins());
+        Assert.Empty(reports);
+        Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    public void ASaveIsLostOnlyWhenNoneOfItsFilesCanBeRead(bool damageSave, bool damageBackup, bool isLost)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        if (damageSave)
+            File.WriteAllText(SaveFile, "{");
+        if (damageBackup)
+            File.WriteAllText(Path.Combine(folder, "preferences.backup.json"), "");
+
+        using (Open())
+            Assert.Equal((isLost, isLost ? 0 : damageSave ? 1 : 2), (Prefs.WereLost, Prefs.GetInt("coins")));
     }
 
     [Theory]

@@ -92,4 +92,27 @@ public sealed class FirstLevelTests : MenuTest
         Player.WaitFor("a question", () => GameState.IsAsking);
         Assert.Equal((1, 5, false), (Game.currentStage, PrefInfo.GetHeart(), Home.Instance.IsLive));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerWhoseSaveAndBackupAreDamagedIsToldSoOnTheHomeScreen(bool bothDamaged)
+    {
+        var folder = Directory.CreateTempSubdirectory("tumblewick").FullName;
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"integers\": {\"Coin\": 4");
+        File.WriteAllText(Path.Combine(folder, "preferences.backup.json"), bothDamaged ? "" : "{\"integers\": {}, \"floats\": {}, \"texts\": {}}");
+        try
+        {
+            using var save = new FilePreferenceStore(folder, _ => { });
+            Start(() => Prefs.Use(save));
+            Assert.True(GameState.IsAtHome);
+            Assert.Equal(bothDamaged, MessagePanel.Instance.IsOpen);
+            if (bothDamaged)
+                Assert.Equal(Localiser.Get("/Common/SaveDamagedText"), MessagePanel.Instance.messageText.Value);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
