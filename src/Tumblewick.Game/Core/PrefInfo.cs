@@ -17,10 +17,9 @@ public static class PrefInfo
     public static void SetUnlimited(bool active) => SetFlag("UnlimitedHeart", active);
 
     /// <summary>A time that is missing or unreadable, say after a change of region, reads as now.</summary>
-    public static DateTime GetLastDieTime() => DateTime.TryParse(Prefs.GetString("LastDieTime"), out var time)
-        ? time
-        : Clock.Now.AddTicks(-(Clock.Now.Ticks % TimeSpan.TicksPerSecond));
-    public static void SetLastDieTime(DateTime time) => Prefs.Set("LastDieTime", time.ToString("G"));
+    public static DateTime GetLastDieTime() => LocalTimeText.Read(Prefs.GetString("LastDieTime"))
+        ?? Clock.Now.AddTicks(-(Clock.Now.Ticks % TimeSpan.TicksPerSecond));
+    public static void SetLastDieTime(DateTime time) => Prefs.Set("LastDieTime", LocalTimeText.Write(time));
 
     public static float GetIQ() => Prefs.GetFloat("IQ", 85);
     public static void SetIQ(float c) => Prefs.Set("IQ", c);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tumblewick.Game.Tests.Core;
 
 public sealed class PrefInfoTests
@@ -45,5 +47,32 @@ public sealed class PrefInfoTests
 
         Prefs.Set("LastDieTime", "the other day");
         Assert.Equal(Clock.Now, PrefInfo.GetLastDieTime(), TimeSpan.FromSeconds(1.5));
+    }
+
+    /// <summary>The desktop's region may change between runs; "" is the locale of C.UTF-8.</summary>
+    [Theory]
+    [InlineData("de-DE", "")]
+    [InlineData("", "de-DE")]
+    [InlineData("en-US", "ru-RU")]
+    [InlineData("ja-JP", "")]
+    [InlineData("ko-KR", "en-GB")]
+    public void TheRefillTimeSurvivesAChangeOfRegion(string writer, string reader)
+    {
+        var written = new DateTime(2026, 3, 22, 17, 6, 7);
+        var (before, culture) = (CultureInfo.CurrentCulture, new CultureInfo(reader));
+        try
+        {
+            foreach (var save in new Action[] { () => PrefInfo.SetLastDieTime(written), () => Prefs.Set("LastDieTime", written.ToString("G")) })
+            {
+                CultureInfo.CurrentCulture = new CultureInfo(writer);
+                save();
+                CultureInfo.CurrentCulture = culture;
+                Assert.Equal(written, PrefInfo.GetLastDieTime());
+            }
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 }
