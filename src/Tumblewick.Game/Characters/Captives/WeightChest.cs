@@ -60,10 +60,11 @@ public sealed class WeightChest : Character
 
     private void UpdatePercent()
     {
-        var percent = Math.Min(1, (float)count / require);
+        // A chest among no gold can be neither filled nor full.
+        var percent = require > 0 ? Math.Min(1, (float)count / require) : 0;
         percentText.Value = $"{(int)(percent * 100)}%";
         pos.Y = float.Lerp(defaultPos, toPos, percent);
-        if (count != require)
+        if (require <= 0 || count != require)
             return;
         LevelManager.Map.Finish();
         (LevelManager.Map.hero as Hero)?.GoToChest(Object.Position);

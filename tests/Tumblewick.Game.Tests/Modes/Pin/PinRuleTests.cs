@@ -22,6 +22,16 @@ public sealed class PinRuleTests : DraftTest
     }
 
     [Fact]
+    public void AGoldLevelWithoutGoldNeitherWinsNorLosesItsChest()
+    {
+        Open(GameMode.Block, "prefab: pin/GoldLevel\nwith: {shell: '-2,3 -2,-3 2,-3 2,3'}");
+        var chest = Thing("Coffer").Require<WeightChest>();
+
+        Assert.Equal(Outcome.None, OutcomeWithin(3));
+        Assert.Equal(("0%", -2.6f), (chest.percentText.Value, chest.Object.LocalPosition.Y));
+    }
+
+    [Fact]
     public void AJammedPinSlidesBackWithoutALeakAndWorksOnceItsWayIsFree()
     {
         var player = OpenBox(
