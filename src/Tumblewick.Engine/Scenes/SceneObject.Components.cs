@@ -47,6 +47,9 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Drops the delayed calls of every component on this object or below it, which would otherwise outlive its switching off.</summary>
+    public void CancelCallsBelow() => DelayedCalls.CancelBelow(this);
+
     /// <summary>Every one on this object or below it, in tree order.</summary>
     public List<T> GetAllBelow<T>(bool includeOff = false)
         where T : class

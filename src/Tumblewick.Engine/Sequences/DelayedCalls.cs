@@ -16,6 +16,13 @@ internal static class DelayedCalls
                 pending[i] = default;
     }
 
+    public static void CancelBelow(SceneObject root)
+    {
+        for (var i = 0; i < pending.Count; i++)
+            if (pending[i].Owner is { } owner && owner.Object.IsUnder(root))
+                pending[i] = default;
+    }
+
     public static void RunDue()
     {
         for (int i = 0, count = pending.Count; i < count; i++)

@@ -176,7 +176,9 @@ public sealed partial class GameController : Component
         GameUI.Instance.Deactive();
         HandTut.Instance.Hide();
         Spawner.ClearEveryPool();
+        SoundManager.Instance.CancelDelayed();
         SoundManager.Instance.StopLava();
+        levelManager.selectedLevelMap?.Object.CancelCallsBelow();
         CameraShake.Instance.DisableScrollBar();
         levelManager.selectedLevelMap?.Deactive();
     }

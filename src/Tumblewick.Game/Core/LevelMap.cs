@@ -80,7 +80,8 @@ public abstract class LevelMap : Component
     public virtual void SetUp(int level)
     {
         Clean();
-        (isFinished, totalDestroyedCoin, totalDestroyWater) = (false, 0, 0);
+        // The calls that would have let the melting sound play again were dropped when the last play was left.
+        (isFinished, totalDestroyedCoin, totalDestroyWater, canPlaySFX) = (false, 0, 0, true);
         Attach();
         Active();
     }

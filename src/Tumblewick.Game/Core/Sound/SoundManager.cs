@@ -7,6 +7,9 @@ public sealed partial class SoundManager : Component
 
     private AudioSource sfxPlayer = null!, musicPlayer = null!, lavaSource = null!;
 
+    /// <summary>The effects that wait to be played. Only the levels ask for such.</summary>
+    private readonly List<Routine> delayed = [];
+
     public static SoundManager Instance { get; private set; } = null!;
 
     public SoundPrefab soundPrefab { get; private set; } = null!;
@@ -21,7 +24,7 @@ public sealed partial class SoundManager : Component
         if (time == 0)
             sfxPlayer.PlayOnce(clip, vol);
         else
-            Run(DoPlayDelay(clip, vol, time, isLoop: false));
+            Delay(DoPlayDelay(clip, vol, time, isLoop: false));
     }
 
     public void PlaySFX(SFX name, float vol = 1, float time = 0) => PlaySFX(soundPrefab.GetClip(name), vol, time);
@@ -36,12 +39,20 @@ public sealed partial class SoundManager : Component
         if (time == 0)
             Loop(clip, vol);
         else
-            Run(DoPlayDelay(clip, vol, time, isLoop: true));
+            Delay(DoPlayDelay(clip, vol, time, isLoop: true));
     }
 
     public void PlayLavaSource() => PlaySFXLoop(soundPrefab.GetClip(SFX.lavaLoop), 0.5f);
 
     public void StopLava() => lavaSource.Stop();
+
+    /// <summary>Drops the effects that have yet to play: they belong to a level that is being left.</summary>
+    public void CancelDelayed()
+    {
+        foreach (var routine in delayed)
+            routine.Stop();
+        delayed.Clear();
+    }
 
     public void StopSFX()
     {
@@ -64,6 +75,12 @@ public sealed partial class SoundManager : Component
     {
         (lavaSource.Clip, lavaSource.Volume) = (clip, vol);
         lavaSource.Play();
+    }
+
+    private void Delay(Sequence sound)
+    {
+        delayed.RemoveAll(static routine => !routine.IsRunning);
+        delayed.Add(Run(sound));
     }
 
     private Sequence DoPlayDelay(AudioClip clip, float vol, float time, bool isLoop)
