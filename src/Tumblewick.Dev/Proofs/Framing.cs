@@ -92,6 +92,29 @@ public static class Framing
         }
     }
 
+    /// <summary>Fails the play in any frame in which the hero, or a figure that stands in for him, is drawn less than half as wide as tall,
+    /// against his figure at rest: a turn must flip him, not thin him to a sliver.</summary>
+    public static void WatchTurns(Player player)
+    {
+        (SceneObject Content, List<Rig> Heroes)? known = null;
+        var before = player.OnFrame;
+        player.OnFrame = () =>
+        {
+            before?.Invoke();
+            if (!IsOn || LevelManager.Map is not ChoiceLevelMap { content: { } content } level || level.Walker is not { IsLive: true } walker)
+                return;
+            if (known?.Content != content)
+                known = (content, [.. content.Tree().Select(each => each.Get<Rig>()).OfType<Rig>().Where(rig => IsHero(rig.Object, level))]);
+            foreach (var rig in known.Value.Heroes.Where(rig => rig.IsLive))
+            {
+                var (matrix, stature) = (rig.Object.Matrix, rig.Stature());
+                var (wide, tall) = (new Vector2(matrix.M11, matrix.M12).Length() * Math.Abs(stature.X), new Vector2(matrix.M21, matrix.M22).Length() * Math.Abs(stature.Y));
+                if (wide < tall / 2)
+                    throw new PlayFailure($"{rig.Object.Name} is drawn {wide / tall * 100:0}% as wide as tall in '{rig.Current}' at stage {level.currentStage}: a turn must flip him, not thin him");
+            }
+        };
+    }
+
     /// <summary>A level stays on the not-yet-framed list only while some stage of it names nothing.</summary>
     public static void RequireListed(ChoiceLevelMap level)
     {

@@ -95,6 +95,8 @@ public sealed class Prover(LevelId level, int seed)
     private LevelPlay Open(string name, int withSeed)
     {
         trial = name;
-        return LevelPlay.Open(level, withSeed);
+        var play = LevelPlay.Open(level, withSeed);
+        Framing.WatchTurns(play.Player);
+        return play;
     }
 }

@@ -117,9 +117,30 @@ public sealed class Rig : Renderer
         return Object.ToWorld(new(travel, 0)).X - Object.Position.X;
     }
 
+    /// <summary>The root's width and height as shown now, against the figure at rest; a negative width is turned round.</summary>
+    public Vector2 Stature()
+    {
+        if (Figure.Skeleton.Root is not { } root)
+            return Vector2.One;
+        Span<float> values = stackalloc float[Figure.Rest.Length];
+        Pose(values);
+        var pose = new Pose(values);
+        return new(pose[root, Trait.Wide], pose[root, Trait.Tall]);
+    }
+
     public override void Draw(Painter painter)
     {
         Span<float> values = stackalloc float[Figure.Rest.Length];
+        Pose(values);
+        painter.Transform = Matrix3x2.CreateScale(Flip ? -Size : Size, Size) * Matrix3x2.CreateTranslation(Offset) * painter.Transform;
+        new Puppet(Figure, Figure.Outfit(Skin), new Pose(values), age).Draw(painter, Color, Shadow);
+    }
+
+    /// <summary>The pose of the moment, still blending from the clip before if it has just begun.</summary>
+    /// <remarks>A figure that spins about its upright passes through no width at all, which reads as a glitch in a still frame: it is drawn
+    /// at half its height's width there, and flips.</remarks>
+    private void Pose(Span<float> values)
+    {
         Span<float> before = stackalloc float[values.Length];
         playing.Sample(Figure, values);
         if (fading.Clip is not null && playing.Time < playing.Clip!.Blend)
@@ -127,8 +148,8 @@ public sealed class Rig : Renderer
             fading.Sample(Figure, before);
             playing.Clip.BlendFrom(before, values, playing.Time);
         }
-        painter.Transform = Matrix3x2.CreateScale(Flip ? -Size : Size, Size) * Matrix3x2.CreateTranslation(Offset) * painter.Transform;
-        new Puppet(Figure, Figure.Outfit(Skin), new Pose(values), age).Draw(painter, Color, Shadow);
+        if (Figure.Skeleton.Root is { } root && new Pose(values) is var pose && Math.Abs(pose[root, Trait.Wide]) < Math.Abs(pose[root, Trait.Tall]) / 2)
+            pose[root, Trait.Wide] = (pose[root, Trait.Wide] < 0 ? -0.5f : 0.5f) * Math.Abs(pose[root, Trait.Tall]);
     }
 
     protected override void OnCreated()

@@ -10,6 +10,9 @@ public sealed class RigTests : EngineTest
           knock: [{event: start}, {t: 0.5, event: knock}, {t: 1}]
           away: [{}, {t: 0, root: 200 0, over: 1, ease: linear}]
           sooty: {add: burnt}
+          turned: {root: scale -1 1}
+          turning: [{}, {t: 0, root: scale -1 1, over: 0.4}]
+          twirling: [{motion: twirl, over: 0}, {t: 0.3}]
         """;
 
     private readonly Rig rig;
@@ -75,6 +78,28 @@ public sealed class RigTests : EngineTest
         Assert.True(IsDrawnAt(side));
         Seconds(0.2f);
         Assert.True(IsDrawnAt(0) && !IsDrawnAt(side));
+    }
+
+    /// <summary>A figure that passes through no width at all reads as a glitch in any still frame.</summary>
+    [Theory]
+    [InlineData("turned", "idle")]
+    [InlineData("idle", "turned")]
+    [InlineData("idle", "turning")]
+    [InlineData("idle", "twirling")]
+    public void ATurnFlipsTheFigureAndNeverShowsItThin(string from, string to)
+    {
+        rig.Loop(from);
+        Seconds(0.5f);
+        var side = MathF.Sign(rig.Stature().X);
+        rig.Once(to);
+        List<float> widths = [];
+        for (var frame = 0; frame < 18; frame++)
+        {
+            Frames(1);
+            widths.Add(rig.Stature().X);
+        }
+        Assert.All(widths, width => Assert.InRange(Math.Abs(width), 0.5f, 1));
+        Assert.Contains(widths, width => MathF.Sign(width) == -side);
     }
 
     [Fact]

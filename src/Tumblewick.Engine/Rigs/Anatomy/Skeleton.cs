@@ -27,12 +27,16 @@ internal sealed class Skeleton
                 source.Joints[bone.Name] = bone.Joint;
         }
         Bones = [.. named.Values];
+        Root = named.GetValueOrDefault("root");
         ParentsFirst = [.. Bones.OrderBy(bone => Depth(bone, line[^1].Main))];
     }
 
     public Bone[] Bones { get; }
 
     public Bone[] ParentsFirst { get; }
+
+    /// <summary>The bone that carries the whole figure, if it has one.</summary>
+    public Bone? Root { get; }
 
     public Bone Require(Node name) =>
         named.GetValueOrDefault(name.Text) ?? throw name.Error($"there is no bone '{name.Text}' (there are: {string.Join(", ", named.Keys)})");

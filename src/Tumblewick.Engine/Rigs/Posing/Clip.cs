@@ -10,8 +10,12 @@ internal readonly record struct Change(int Index, float Start, float Duration, f
         if (time >= Start + Duration)
             return To;
         var share = (time - Start) / Duration;
-        return float.Lerp(From, To, Ease.At(share)) - (4 * Arc * share * (1 - share));
+        return Index % Pose.Traits == (int)Trait.Wide ? Width(From, To, Ease.At(share)) : float.Lerp(From, To, Ease.At(share)) - (4 * Arc * share * (1 - share));
     }
+
+    /// <summary>A width on its way. A figure that turns round flips half way, as its size changes, rather than thinning to nothing.</summary>
+    public static float Width(float from, float to, float share) =>
+        from * to >= 0 ? float.Lerp(from, to, share) : (share < 0.5f ? MathF.Sign(from) : MathF.Sign(to)) * float.Lerp(MathF.Abs(from), MathF.Abs(to), share);
 }
 
 /// <summary>A compiled clip: its opening pose, the changes in order of time, and the motions laid over them.</summary>
@@ -42,7 +46,7 @@ internal sealed record Clip(string Name, float Length, float Blend, Ease BlendEa
             // The short way round, so that a somersault is not unwound.
             from[bone, Trait.Turn] = to[bone, Trait.Turn] + MathF.IEEERemainder(from[bone, Trait.Turn] - to[bone, Trait.Turn], 360);
             for (var trait = Trait.X; trait < Trait.Order; trait++)
-                to[bone, trait] = float.Lerp(from[bone, trait], to[bone, trait], share);
+                to[bone, trait] = trait == Trait.Wide ? Change.Width(from[bone, trait], to[bone, trait], share) : float.Lerp(from[bone, trait], to[bone, trait], share);
         }
     }
 }
