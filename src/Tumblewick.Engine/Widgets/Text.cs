@@ -7,21 +7,38 @@ public sealed class Text : Widget
 {
     private TextDrawing? drawing;
 
-    /// <summary>What it says. Setting it ends the following of a <see cref="Key"/>.</summary>
+    private Func<string>? compose;
+    private string? composedIn;
+
+    /// <summary>What it says. Setting it ends the following of a <see cref="Key"/> or of <see cref="Follow"/>.</summary>
     [MainField]
     public string Value
     {
-        get => Key is null ? field : Localiser.Get(Key);
+        get
+        {
+            if (Key is not null)
+                return Localiser.Get(Key);
+            if (compose is not null && composedIn != Localiser.Language)
+                (field, composedIn) = (compose(), Localiser.Language);
+            return field;
+        }
         set
         {
             // Content may leave the value out beside a key.
             if (value is not null)
-                (field, Key) = (value, null);
+                (field, Key, compose) = (value, null, null);
         }
     } = "";
 
     /// <summary>The localised text to show, in whatever language is current.</summary>
-    public string? Key { get; set; }
+    public string? Key
+    {
+        get;
+        set => (field, compose) = (value, null);
+    }
+
+    /// <summary>Shows a line made of localised texts, made again whenever the language changes.</summary>
+    public void Follow(Func<string> line) => (Key, compose, composedIn) = (null, line, null);
 
     /// <summary>The font size in units, before any shrinking.</summary>
     public float Size { get; set; } = 0.3f;

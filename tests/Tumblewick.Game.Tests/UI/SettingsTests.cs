@@ -44,6 +44,40 @@ public sealed partial class SettingsTests : MenuTest
     }
 
     [Fact]
+    public void ALanguageChosenInALevelShowsAtOnceInEveryTextOnTheScreen()
+    {
+        Start();
+        Press("Home.PlayNow");
+        Player.WaitFor("the level", () => GameState.IsInLevel);
+        Press("PausePanel.SetUp", "PausePanel.Setting", "LanguagePanel.SetUp");
+        var english = EnglishOnly("ru");
+        Press(LanguagePanel.Instance, "Window/Entries/Russian");
+        Assert.Equal("", string.Join('\n', Shown().Where(text => english.Any(text.Value.Contains)).Select(text => $"{text.Object.Path}: {text.Value}")));
+
+        Press("LanguagePanel.Close");
+        Back();
+        Assert.Equal(("Уровень 001", true), (GameUI.Instance.challengeLevelText.Value, GameState.IsInLevel));
+        Assert.Equal("", string.Join('\n', Shown().Where(text => english.Any(text.Value.Contains)).Select(text => $"{text.Object.Path}: {text.Value}")));
+
+        // The English texts of the keys that read differently in that language.
+        static string[] EnglishOnly(string language)
+        {
+            var (theirs, english) = (Texts(language), Texts("en"));
+            return [.. english.Where(pair => pair.Value.Length > 2 && theirs.GetValueOrDefault(pair.Key) != pair.Value).Select(pair => pair.Value)];
+        }
+
+        static Dictionary<string, string> Texts(string language)
+        {
+            Localiser.Switch(language);
+            var texts = Localiser.KeysOf(language).ToDictionary(key => key, Localiser.Get);
+            Localiser.Switch("en");
+            return texts;
+        }
+
+        static IEnumerable<Text> Shown() => Scene.Root.GetAllBelow<Text>().Where(text => text.Value != "" && text.Object.Scale.X > 0);
+    }
+
+    [Fact]
     public void EachSwitchIsStoredAndTakesEffect()
     {
         Start();

@@ -45,9 +45,9 @@ public sealed partial class GameUI : Panel
         targetObj.SetActive(mode == GameMode.Dig || choiceMap is { isFirstChoice: false, gameModeFirst: GameMode.Dig });
         try
         {
-            challengeLevelText.Value = $"{Captions.LevelWord} {level:000}";
+            challengeLevelText.Follow(() => $"{Captions.LevelWord} {level:000}");
             if (choiceMap is null)
-                modeText.Value = Captions.Mode(mode);
+                modeText.Follow(() => Captions.Mode(mode));
             if (targetObj.IsOn)
                 SetUpUITarget();
         }
