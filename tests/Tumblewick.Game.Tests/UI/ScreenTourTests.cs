@@ -6,6 +6,7 @@ public sealed class ScreenTourTests
 {
     private const float SmallestReadable = 0.125f;
     private const float BannerTop = -4.5f;
+    private const float HudClearance = 0.2f;
 
     public static TheoryData<string> Codes => [.. Languages.All.Select(language => language.Code)];
 
@@ -19,12 +20,20 @@ public sealed class ScreenTourTests
             foreach (var text in Scene.Root.GetAllBelow<Text>().Where(text => text.Value != "" && text.Object.Scale.X > 0))
                 if (text.FittedSize < SmallestReadable || !IsWithin(text, -5))
                     faults.Add($"{text.Object.Path} '{text.Value}' is too small or off the screen");
-            foreach (var button in WidgetInput.ButtonsInReach().Where(button => !IsWithin(button, BannerTop)))
+            var buttons = WidgetInput.ButtonsInReach().ToList();
+            foreach (var button in buttons.Where(button => !IsWithin(button, BannerTop)))
                 faults.Add($"{screen}: {button.Object.Path} is off the screen or under the banner");
+            // The HUD's lines keep clear of its buttons, which are pressed in the heat of a level.
+            var hud = Scene.Root.GetAllBelow<GameUI>().Select(hud => hud.Object).SingleOrDefault();
+            foreach (var text in hud?.GetAllBelow<Text>().Where(text => text.Value != "" && text.IsLive) ?? [])
+                foreach (var button in buttons.Where(button => button.Object.IsUnder(hud!) && !text.Object.IsUnder(button.Object) && Grown(button.ScreenArea, HudClearance).Overlaps(text.ScreenArea)))
+                    faults.Add($"{screen}: {text.Object.Path} '{text.Value}' touches {button.Object.Path}");
         }).Run();
         Assert.Equal(language, Localiser.Language);
         Assert.Equal("", string.Join('\n', faults));
     }
+
+    private static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Max + new Vector2(by));
 
     private static bool IsWithin(Widget widget, float bottom) =>
         widget.ScreenArea is var area && area.Min.Y >= bottom && Screen.Area.Contains(area.Min) && Screen.Area.Contains(area.Max);
