@@ -22,10 +22,10 @@ public sealed class ReminderSchedule(DateTime startOfRun, Action<Notification> p
 
     public void Create(NotificationChannel channel) { }
 
-    public void Schedule(int id, Notification notification, DateTime when)
+    public void Schedule(int id, Notification notification, DateTime due)
     {
         Cancel(id);
-        reminders.Add(new Reminder(id, when, notification));
+        reminders.Add(new Reminder(id, due, notification));
         Write();
     }
 

@@ -20,7 +20,7 @@ public static class DigBench
         LevelPlay.Enter(deep, 1, player);
         player.Wait(0.5f);
         DigGestures.Trace(player, [.. Enumerable.Range(0, Stamps).Select(Scribble)]);
-        return LevelManager.Map.isFinished ? throw new PlayFailure("the scribble has ended the level") : meter.ToString();
+        return LevelManager.Map.isFinished ? throw new PlayFailureException("the scribble has ended the level") : meter.ToString();
     }
 
     /// <summary>The cut and the new colliders. Each figure is the mean of ten stamps, each at its best of several rounds.</summary>

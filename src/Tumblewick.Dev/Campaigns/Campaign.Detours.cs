@@ -76,7 +76,7 @@ public sealed partial class Campaign
         player.Press("ShopPanel.Close");
         player.Wait(1);
         if (PrefInfo.GetCurrentSkin(Item.Skin) != skin.id)
-            throw new PlayFailure("the skin that was bought is not worn");
+            throw new PlayFailureException("the skin that was bought is not worn");
         ledger.Coins -= skin.price;
         ledger.Note("skin");
 

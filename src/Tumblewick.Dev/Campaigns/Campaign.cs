@@ -36,7 +36,7 @@ public sealed partial class Campaign
             Console.WriteLine($"campaign whole ok {campaign.ledger}");
             return 0;
         }
-        catch (Exception fault) when (fault is PlayFailure or ContentException)
+        catch (Exception fault) when (fault is PlayFailureException or ContentException)
         {
             Console.WriteLine($"campaign whole FAIL at {campaign.current}: {fault.Message}");
             if (arguments.Option("out") is { } file)

@@ -52,9 +52,9 @@ public sealed class Ledger
                 Expect($"{mode} levels passed", LevelManager.TotalLevels(mode), passed[(int)mode]);
         }
         if (PrefInfo.GetIQ() < iq.X || PrefInfo.GetIQ() > iq.Y)
-            throw new PlayFailure($"the IQ is {PrefInfo.GetIQ()}, not between {iq.X} and {iq.Y}");
+            throw new PlayFailureException($"the IQ is {PrefInfo.GetIQ()}, not between {iq.X} and {iq.Y}");
         if (isWholeGame && MustBeMet.FirstOrDefault(what => !met.ContainsKey(what)) is { } missed)
-            throw new PlayFailure($"the way never led past a {missed}");
+            throw new PlayFailureException($"the way never led past a {missed}");
     }
 
     public override string ToString() =>
@@ -71,6 +71,6 @@ public sealed class Ledger
     private static void Expect(string what, int wanted, int found)
     {
         if (found != wanted)
-            throw new PlayFailure($"{what}: {found}, where the rules give {wanted}");
+            throw new PlayFailureException($"{what}: {found}, where the rules give {wanted}");
     }
 }

@@ -33,7 +33,7 @@ public sealed class Monkey
             Console.WriteLine($"monkey {seed} ok");
             return 0;
         }
-        catch (PlayFailure failure)
+        catch (PlayFailureException failure)
         {
             var open = Scene.Root.GetAllBelow<Panel>().Select(panel => panel.Object.Name);
             Console.WriteLine($"monkey {seed} FAIL at frame {monkey.frames}, {GameController.Instance.currentMode} {GameController.Instance.currentLevel}, with {string.Join(' ', open)} up: {failure.Message}");
@@ -92,9 +92,9 @@ public sealed class Monkey
             if (GameState.IsAtHome && !Home.Instance.isStarted && Player.ButtonFor("Home.PlayNow") is not null)
             {
                 if (Clock.Scale != 1)
-                    throw new PlayFailure("the game clock is left stopped");
+                    throw new PlayFailureException("the game clock is left stopped");
                 if (GameUI.Instance.IsLive || LevelManager.Instance.selectedLevelMap is { IsLive: true })
-                    throw new PlayFailure("a level goes on behind the home screen");
+                    throw new PlayFailureException("a level goes on behind the home screen");
                 return;
             }
             var buttons = WidgetInput.ButtonsInReach().Where(Player.CanPress).ToList();
@@ -103,6 +103,6 @@ public sealed class Monkey
             else
                 player.Back();
         }
-        throw new PlayFailure("no press and no back key leads home");
+        throw new PlayFailureException("no press and no back key leads home");
     }
 }

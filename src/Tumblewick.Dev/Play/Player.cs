@@ -14,7 +14,7 @@ public sealed class Player
         Runtime.Step();
         OnFrame?.Invoke();
         if (Log.Errors.Count > 0)
-            throw new PlayFailure(Log.TakeErrors()[0]);
+            throw new PlayFailureException(Log.TakeErrors()[0]);
     }
 
     public void Wait(float seconds)
@@ -35,7 +35,7 @@ public sealed class Player
     public void WaitFor(string what, Func<bool> holds, float seconds = 40)
     {
         if (!WaitAtMost(seconds, holds))
-            throw new PlayFailure($"waited {seconds} s in vain for {what}");
+            throw new PlayFailureException($"waited {seconds} s in vain for {what}");
     }
 
     public void Back()
@@ -60,7 +60,7 @@ public sealed class Player
         WaitFor($"a button for {operation}", () => ButtonFor(operation) is not null, 6);
         // It may still be sliding in.
         Wait(0.3f);
-        Press(ButtonFor(operation) ?? throw new PlayFailure($"the button for {operation} went away"));
+        Press(ButtonFor(operation) ?? throw new PlayFailureException($"the button for {operation} went away"));
     }
 
     public static Button? ButtonFor(string operation) =>
@@ -77,7 +77,7 @@ public sealed class Player
         Vector2[] points = [.. world.Select(Camera.WorldToScreen)];
         RequireInReach(points[0]);
         if (points.Any(point => !Screen.Area.Contains(point)))
-            throw new PlayFailure($"the stroke from {world[0]} leaves the screen");
+            throw new PlayFailureException($"the stroke from {world[0]} leaves the screen");
         StrokeScreen(points, seconds);
     }
 
@@ -125,8 +125,8 @@ public sealed class Player
     public static void RequireInReach(Vector2 screen)
     {
         if (!Screen.Area.Contains(screen) || screen.Y < BannerTop)
-            throw new PlayFailure($"the screen point {screen} is off the screen or under the banner");
+            throw new PlayFailureException($"the screen point {screen} is off the screen or under the banner");
         if (WidgetInput.At(screen) is { } widget && widget.Object.GetAbove<LevelMap>() is null)
-            throw new PlayFailure($"{widget.Object.Path} covers the screen point {screen}");
+            throw new PlayFailureException($"{widget.Object.Path} covers the screen point {screen}");
     }
 }

@@ -66,6 +66,6 @@ public static class CommonGestures
         var hero = level.Walker.Object;
         var feet = Camera.WorldToScreen(hero.Position);
         if (!hero.IsActive || Math.Abs(feet.X) > 2.55f || feet.Y is < -2.6f or > 3)
-            throw new PlayFailure($"the hero is not in view at the question of stage {level.currentStage} (on screen at {feet})");
+            throw new PlayFailureException($"the hero is not in view at the question of stage {level.currentStage} (on screen at {feet})");
     }
 }

@@ -83,7 +83,7 @@ public static class DigGestures
     private static void Scroll(Player player, float height)
     {
         if (CameraShake.Instance.scrollbar is not { IsLive: true, Handle: { } handle } bar)
-            throw new PlayFailure("a point is out of reach, and there is no scrollbar");
+            throw new PlayFailureException("a point is out of reach, and there is no scrollbar");
         var value = Math.Clamp(1 - (height / (CameraShake.FloorHeight * (((DigLevelMap)GameState.Map).numberOfFloor - 1))), 0, 1);
         player.StrokeScreen([handle.Position, bar.Object.ToWorld(new(0, (0.5f - value) * (bar.Size.Y - bar.HandleLength)))], 0.25f);
     }

@@ -25,9 +25,9 @@ public sealed class Gesture(Node line, Player player, Random jitter)
         {
             perform(this);
         }
-        catch (PlayFailure failure)
+        catch (PlayFailureException failure)
         {
-            throw new PlayFailure($"at '{line.Text}': {failure.Message}");
+            throw new PlayFailureException($"at '{line.Text}': {failure.Message}");
         }
     }
 
@@ -42,7 +42,7 @@ public sealed class Gesture(Node line, Player player, Random jitter)
     {
         var name = Word();
         return GameState.Map.content!.Tree().FirstOrDefault(each => each.IsActive && each.Path.EndsWith("/" + name, StringComparison.Ordinal))
-            ?? throw new PlayFailure($"nothing named {name} is in play");
+            ?? throw new PlayFailureException($"nothing named {name} is in play");
     }
 
     /// <summary>A world point: an object's name, or x and y from the origin of the map in play.</summary>

@@ -59,6 +59,6 @@ public sealed class LevelPlay(Player player, int seed)
     {
         Perform(gestures);
         if (AwaitOutcome() is var outcome && outcome != wanted)
-            throw new PlayFailure(outcome == Outcome.None ? $"nothing is decided, where a {wanted} is due" : $"ends in a {outcome}, not a {wanted}");
+            throw new PlayFailureException(outcome == Outcome.None ? $"nothing is decided, where a {wanted} is due" : $"ends in a {outcome}, not a {wanted}");
     }
 }

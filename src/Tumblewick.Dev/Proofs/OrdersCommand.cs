@@ -15,7 +15,7 @@ public static class OrdersCommand
             {
                 Report(level, new PinOrders(level, arguments.Number("seed", 1)), arguments.Number("most", 48));
             }
-            catch (PlayFailure failure)
+            catch (PlayFailureException failure)
             {
                 Console.WriteLine($"{level} FAIL {failure.Message}");
                 faults++;

@@ -26,18 +26,18 @@ public static class PinGestures
     [Gesture]
     public static void Solve(Gesture gesture)
     {
-        var map = GameState.Map as WaterLevelMap ?? throw new PlayFailure("the map in play gives no hints");
+        var map = GameState.Map as WaterLevelMap ?? throw new PlayFailureException("the map in play gives no hints");
         for (IHintCheckPoint? last = null; ; Work(gesture.Player, last))
         {
             AwaitCalm(gesture.Player, gesture.Jitter);
             if (IsOver || !map.IsLive || GameState.IsCovered || map.NextTarget is not { } next)
                 return;
-            last = next != last ? next : throw new PlayFailure($"the hint stays on {next}");
+            last = next != last ? next : throw new PlayFailureException($"the hint stays on {next}");
         }
     }
 
     public static IHintCheckPoint Target(string name) =>
-        GameState.Map.dynamicContent.Find(name)?.Get<IHintCheckPoint>() ?? throw new PlayFailure($"there is no pin named {name}");
+        GameState.Map.dynamicContent.Find(name)?.Get<IHintCheckPoint>() ?? throw new PlayFailureException($"there is no pin named {name}");
 
     public static void AwaitCalm(Player player, float jitter = 0)
     {

@@ -15,8 +15,8 @@ public static class PipeGestures
             var word = gesture.Word();
             var numbers = word.Split('-', 'x').Select(part => int.TryParse(part, out var number) ? number : -1).ToList();
             if (numbers.Count is not (2 or 3) || numbers.Contains(-1))
-                throw new PlayFailure($"'{word}' is not of the form ROW-COLUMN or ROW-COLUMNxTAPS");
-            var grid = GameState.Map.content?.GetBelow<PipeMatrix>() ?? throw new PlayFailure("no grid is in play");
+                throw new PlayFailureException($"'{word}' is not of the form ROW-COLUMN or ROW-COLUMNxTAPS");
+            var grid = GameState.Map.content?.GetBelow<PipeMatrix>() ?? throw new PlayFailureException("no grid is in play");
             var cell = new Pair<int, int>(numbers[0], numbers[1]);
             for (var taps = numbers.Count > 2 ? numbers[2] : 1; taps > 0; taps--)
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tumblewick.Dev.Play;
 
 namespace Tumblewick.Dev.Proofs;
@@ -30,7 +31,7 @@ public static class ProveCommand
     public static int Serve(Arguments arguments)
     {
         while (Console.ReadLine()?.Split(' ') is [var mode, var number])
-            Console.WriteLine(Verdict(new LevelId(Enum.Parse<GameMode>(mode), int.Parse(number)), arguments.Number("seed", 1)));
+            Console.WriteLine(Verdict(new LevelId(Enum.Parse<GameMode>(mode), int.Parse(number, CultureInfo.InvariantCulture)), arguments.Number("seed", 1)));
         return 0;
     }
 

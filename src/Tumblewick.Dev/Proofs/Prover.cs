@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tumblewick.Dev.Play;
 
 namespace Tumblewick.Dev.Proofs;
@@ -22,7 +23,7 @@ public sealed class Prover(LevelId level, int seed)
             prover.Prove();
             return null;
         }
-        catch (Exception fault) when (fault is PlayFailure or ContentException)
+        catch (Exception fault) when (fault is PlayFailureException or ContentException)
         {
             return prover is null ? fault.Message : $"{prover.trial}: {fault.Message}";
         }
@@ -49,7 +50,7 @@ public sealed class Prover(LevelId level, int seed)
 
         var idle = Open("doing nothing", seed).AwaitOutcome(proof.Idle == Outcome.None ? IdleSeconds : LongestCountdown);
         if (idle != proof.Idle)
-            throw new PlayFailure($"the outcome is {idle}, not {proof.Idle}");
+            throw new PlayFailureException($"the outcome is {idle}, not {proof.Idle}");
     }
 
     private void ProveFutile(IReadOnlyList<Node> gestures)
@@ -57,12 +58,12 @@ public sealed class Prover(LevelId level, int seed)
         var play = Open("futile", seed);
         play.Perform(gestures);
         if (play.AwaitOutcome(IdleSeconds) == Outcome.Win)
-            throw new PlayFailure("it wins");
+            throw new PlayFailureException("it wins");
     }
 
     private void ProveWrongAnswers(int step)
     {
-        var right = int.Parse(proof.Solution[step].Text.Split(' ')[1]);
+        var right = int.Parse(proof.Solution[step].Text.Split(' ')[1], CultureInfo.InvariantCulture);
         for (int picture = 0, pictures = 2; picture < pictures; picture++)
         {
             if (picture == right)
@@ -87,7 +88,7 @@ public sealed class Prover(LevelId level, int seed)
         play.Player.WaitFor("the level to go on", () => GameState.IsInLevel && GameState.Outcome == Outcome.None);
         var map = (ChoiceLevelMap)LevelManager.Map;
         if (map.isFirstChoice && map.currentStage < lostAt - 1)
-            throw new PlayFailure($"stage {lostAt} has no save point");
+            throw new PlayFailureException($"stage {lostAt} has no save point");
         play.Expect(Outcome.Win, proof.Solution.Skip(map.isFirstChoice ? step : 0));
         Framing.WatchesEndings = true;
     }

@@ -89,7 +89,7 @@ public static class LevelSheet
             play();
             return true;
         }
-        catch (PlayFailure failure)
+        catch (PlayFailureException failure)
         {
             Console.Error.WriteLine($"{what}: {failure.Message}");
             return false;

@@ -21,7 +21,7 @@ public static class ScreenSheet
                     sheet.AddScreen(height, name);
             }).Run();
         }
-        catch (PlayFailure failure)
+        catch (PlayFailureException failure)
         {
             Log.Error(failure.Message);
             sheet.AddScreen(height, "where it failed");

@@ -40,7 +40,7 @@ public sealed class Take(LevelId level, IReadOnlyList<Node> gestures, string end
                     throw new OperationCanceledException();
             });
         }
-        catch (Exception stop) when (stop is OperationCanceledException || (stop is PlayFailure && frames.Count == 0))
+        catch (Exception stop) when (stop is OperationCanceledException || (stop is PlayFailureException && frames.Count == 0))
         {
             // The last frame wanted is in the can.
         }
@@ -53,7 +53,7 @@ public sealed class Take(LevelId level, IReadOnlyList<Node> gestures, string end
         play.Player.OnFrame = onFrame;
         play.Perform(gestures);
         if (play.AwaitOutcome(40) == Outcome.None)
-            throw new PlayFailure("nothing is decided");
+            throw new PlayFailureException("nothing is decided");
     }
 
     private void Note()

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Tumblewick.Game.Core;
 
 /// <summary>Gives a heart back for every five minutes that pass, and writes the countdown to the next one.</summary>
@@ -63,7 +64,7 @@ public sealed class HeartController : Component
     {
         var span = PrefInfo.GetLastDieTime() + Period - Clock.Now;
         var left = TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(span.TotalSeconds)));
-        return Localiser.Get("/Result/LiveInText", left.ToString(@"hh\:mm\:ss"));
+        return Localiser.Get("/Result/LiveInText", left.ToString(@"hh\:mm\:ss", CultureInfo.CurrentCulture));
     }
 
     private void WriteCountdown(string text) =>

@@ -14,7 +14,7 @@ public interface INotifier
     void Create(NotificationChannel channel);
 
     /// <summary>Replaces whatever is scheduled under the same id.</summary>
-    void Schedule(int id, Notification notification, DateTime when);
+    void Schedule(int id, Notification notification, DateTime due);
 
     void Cancel(int id);
 }

@@ -17,7 +17,7 @@ public class NoServices : INetwork, INotifier, IDevice
     public Task<int> Fetch(Uri address, CancellationToken giveUp) => Task.FromResult(0);
     public void Create(NotificationGroup group) { }
     public void Create(NotificationChannel channel) { }
-    public void Schedule(int id, Notification notification, DateTime when) { }
+    public void Schedule(int id, Notification notification, DateTime due) { }
     public void Cancel(int id) { }
     public virtual void OpenLink(Uri link) { }
     public bool IsInstalled(string packageId) => false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tumblewick.Dev.Play;
 using Tumblewick.Dev.Proofs;
 using Tumblewick.Engine.Preferences;
@@ -16,7 +17,7 @@ public sealed class FirstLevelTests : Rehearsal
         {
             Player.WaitFor("a question", () => GameState.IsAsking);
             Player.Wait(1.5f);
-            clicks.Add(Press(GameUI.Instance.answerButtonList[int.Parse(answer.Text.Split(' ')[1])]));
+            clicks.Add(Press(GameUI.Instance.answerButtonList[int.Parse(answer.Text.Split(' ')[1], CultureInfo.InvariantCulture)]));
         }
         Player.WaitFor("the win", () => GameState.Outcome == Outcome.Win);
         Player.Wait(5);

@@ -19,7 +19,7 @@ public abstract class Rehearsal : EngineTest
 
     private protected Sight Home { get; }
 
-    private protected Sight Press(string operation) => Press(Player.ButtonFor(operation) ?? throw new PlayFailure($"no button for {operation}"));
+    private protected Sight Press(string operation) => Press(Player.ButtonFor(operation) ?? throw new PlayFailureException($"no button for {operation}"));
 
     /// <summary>Notes how the middle of a button looks, and presses it.</summary>
     private protected Sight Press(Button button)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tumblewick.Engine.Tests.Drawing;
@@ -54,5 +55,5 @@ public sealed class BitmapMemoryTests : EngineTest
     }
 
     /// <summary>In bytes, from the kernel's count of the pages that the process has in memory.</summary>
-    private static long Resident() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
+    private static long Resident() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
 }

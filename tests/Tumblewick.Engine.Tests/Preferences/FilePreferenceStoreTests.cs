@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tumblewick.Engine.Preferences;
 
@@ -140,7 +141,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void AProcessKilledWhileSavingLeavesTheOldStateOrTheNew()
     {
-        var kills = int.Parse(Environment.GetEnvironmentVariable("TUMBLEWICK_KILLS") ?? "12");
+        var kills = int.Parse(Environment.GetEnvironmentVariable("TUMBLEWICK_KILLS") ?? "12", CultureInfo.InvariantCulture);
         for (var round = 0; round < kills; round++)
         {
             using var process = SavingProcess.Start(folder);
@@ -148,7 +149,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
             Thread.Sleep(round * 3 % 37);
             process.Kill();
             process.WaitForExit();
-            var lastSaved = int.Parse($"{firstLine}\n{process.StandardOutput.ReadToEnd()}".Trim().Split('\n')[^1]);
+            var lastSaved = int.Parse($"{firstLine}\n{process.StandardOutput.ReadToEnd()}".Trim().Split('\n')[^1], CultureInfo.InvariantCulture);
 
             using var store = Open();
             var generations = Enumerable.Range(0, SavingProcess.Keys).Select(key => Prefs.GetInt($"key{key}")).Distinct();

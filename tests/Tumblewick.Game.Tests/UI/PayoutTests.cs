@@ -28,7 +28,7 @@ public sealed class PayoutTests : MenuTest
         Back();
         Press(wayOn);
         Assert.Equal(30, PrefInfo.GetCoin());
-        Assert.True(wayOn.EndsWith("PlayNow") ? Game.currentMode == GameMode.Pipe : RatePanel.Instance.IsOpen);
+        Assert.True(wayOn.EndsWith("PlayNow", StringComparison.Ordinal) ? Game.currentMode == GameMode.Pipe : RatePanel.Instance.IsOpen);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Tumblewick.Dev.Generators.Digs;
@@ -9,7 +10,7 @@ public sealed partial class DigLayout(string level)
     private const float SameShare = 0.7f;
 
     private readonly List<(string Kind, Vector2 At)> pieces =
-        [.. PieceLine().Matches(level).Select(line => (line.Groups[1].Value, new Vector2(float.Parse(line.Groups[2].Value), float.Parse(line.Groups[3].Value))))];
+        [.. PieceLine().Matches(level).Select(line => (line.Groups[1].Value, new Vector2(float.Parse(line.Groups[2].Value, CultureInfo.InvariantCulture), float.Parse(line.Groups[3].Value, CultureInfo.InvariantCulture))))];
 
     /// <summary>The puzzles of all levels, with their files.</summary>
     public static List<(string File, DigLayout Layout)> All() =>

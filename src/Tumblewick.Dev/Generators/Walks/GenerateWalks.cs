@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Tumblewick.Dev.Generators.Digs;
 using Tumblewick.Dev.Generators.Pipes;
@@ -71,7 +72,7 @@ public static partial class GenerateWalks
     /// <summary>Takes the easiest ready-made puzzle that no level uses yet, and dresses it to suit.</summary>
     private static bool WritePins(LevelId level, Landscape landscape, Random random)
     {
-        var used = LevelTexts().SelectMany(text => PinStageNumber().Matches(text)).Select(match => int.Parse(match.Groups[1].Value));
+        var used = LevelTexts().SelectMany(text => PinStageNumber().Matches(text)).Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
         if (Enumerable.Range(1, ContentFiles.List(PinStages).Count).Except(used).FirstOrDefault() is not (> 0 and var number))
             throw new UsageException("Every pin stage is in use; make more with ./dev generate pins stages A-B.");
         var file = $"{PinStages}/{number}.yaml";

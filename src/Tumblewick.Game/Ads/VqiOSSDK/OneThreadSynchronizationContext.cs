@@ -10,10 +10,10 @@ public sealed class OneThreadSynchronizationContext : SynchronizationContext
 
     public static OneThreadSynchronizationContext Instance { get; internal set; } = new();
 
-    public override void Post(SendOrPostCallback callback, object? state)
+    public override void Post(SendOrPostCallback d, object? state)
     {
-        if (Environment.CurrentManagedThreadId == mainThreadId) callback(state);
-        else queue.Enqueue(() => callback(state));
+        if (Environment.CurrentManagedThreadId == mainThreadId) d(state);
+        else queue.Enqueue(() => d(state));
     }
 
     public void Update()

@@ -9,12 +9,12 @@ public abstract class DebrisEffect : EffectAbstract
     {
         Object.Position = pos;
         ShowAndPlay();
-        isUsing = true;
+        inUse = true;
         foreach (var pieces in debris)
             pieces.Play();
     }
 
-    public override bool IsUsing() => isUsing;
+    public override bool IsUsing() => inUse;
 
     public void DonePlay() => Deactive();
 }

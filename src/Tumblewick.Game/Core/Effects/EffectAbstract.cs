@@ -5,7 +5,7 @@ public abstract class EffectAbstract : Component
 {
     public required Particles ps;
 
-    protected bool isUsing;
+    protected bool inUse;
 
     /// <summary>Plays under another object, if this kind of effect can.</summary>
     public virtual void Active(SceneObject parent) { }
@@ -20,7 +20,7 @@ public abstract class EffectAbstract : Component
     public void Deactive()
     {
         Object.Hide();
-        isUsing = false;
+        inUse = false;
     }
 
     protected void ShowAndPlay()

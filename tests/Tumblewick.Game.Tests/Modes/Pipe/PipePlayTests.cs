@@ -51,7 +51,7 @@ public sealed class PipePlayTests : DraftTest
         var player = Open(OneTap).Player;
         Write(PipeFile.PathOf("Level 2"), OneTap.Replace("10", "ten"));
         GameController.Instance.Retry();
-        Assert.StartsWith("content/LevelPipe/Level 2.txt:2: ", Assert.Throws<PlayFailure>(() => player.Wait(1)).Message);
+        Assert.StartsWith("content/LevelPipe/Level 2.txt:2: ", Assert.Throws<PlayFailureException>(() => player.Wait(1)).Message);
         player.WaitFor("home", () => GameState.IsAtHome);
         Assert.True(MessagePanel.Instance.IsLive && !GameState.IsDecided);
     }

@@ -18,7 +18,7 @@ public sealed class MetaballParticleClass : Component
     public Prefab? waterPsTemplate;
 
     [NotAuthored]
-    public Slurvik_Spawner SpawnerParent = null!;
+    public SlurvikSpawner SpawnerParent = null!;
 
     private bool isRock;
 

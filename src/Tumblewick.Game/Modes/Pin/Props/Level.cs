@@ -42,6 +42,6 @@ public sealed class Level : Component
         ani.Trigger("Active");
         yield return Wait.Seconds(0.4f);
         foreach (var target in objs)
-            (target.Get<IOnActivated>() ?? target.Children.FirstOrDefault()?.Get<IOnActivated>())?.OnActive();
+            (target.Get<IOnActivated>() ?? (target.Children.Count > 0 ? target.Children[0] : null)?.Get<IOnActivated>())?.OnActive();
     }
 }

@@ -31,9 +31,9 @@ public sealed class TeleportPortal : Component
 
     protected override void OnFirstRun() => Run(Release());
 
-    protected override void OnTriggerEnter(Collider entering)
+    protected override void OnTriggerEnter(Collider other)
     {
-        if (Used || entering.Body is not { Kind: BodyKind.Dynamic } body)
+        if (Used || other.Body is not { Kind: BodyKind.Dynamic } body)
             return;
         SoundManager.Instance.PlaySFX(teleSfx, 0.6f);
         ani.Trigger("Active");
