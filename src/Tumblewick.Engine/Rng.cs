@@ -5,6 +5,12 @@ public static class Rng
 {
     private static Random source = new(1);
 
+    /// <summary>
+    /// A second stream from the same seed, for what is no part of play, such as the colour of a reminder: what is drawn
+    /// from it leaves play's own draws as they were.
+    /// </summary>
+    public static Random Aside { get; private set; } = new(~1);
+
     /// <summary>From 0 up to 1.</summary>
     public static float Value => source.NextSingle();
 
@@ -21,5 +27,5 @@ public static class Rng
         return new Vector2(cos, sin) * MathF.Sqrt(Value);
     }
 
-    public static void Seed(int seed) => source = new Random(seed);
+    public static void Seed(int seed) => (source, Aside) = (new Random(seed), new Random(~seed));
 }

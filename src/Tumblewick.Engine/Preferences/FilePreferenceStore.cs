@@ -17,6 +17,11 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     private volatile bool isBehind;
     private bool hasComplained;
 
+    // A save waits for the disk's sake, in wall time; what it writes does not depend on when, so a run still repeats.
+#pragma warning disable RS0030
+    private static long Milliseconds => Environment.TickCount64;
+#pragma warning restore RS0030
+
     public FilePreferenceStore(string folder, Action<string> report)
     {
         this.folder = folder;
@@ -30,7 +35,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     /// <summary>Call between frames, so that a save never holds half of what a frame changed. Writes in the background.</summary>
     public void SaveIfDue()
     {
-        if (Environment.TickCount64 >= saveDueAt && writing.IsCompleted) BeginSave();
+        if (Milliseconds >= saveDueAt && writing.IsCompleted) BeginSave();
     }
 
     /// <summary>Returns once every change so far is on the disk.</summary>
@@ -47,7 +52,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         GiveUpOwnership();
     }
 
-    private protected override void OnChanged() => saveDueAt ??= Environment.TickCount64 + SaveDelayMilliseconds;
+    private protected override void OnChanged() => saveDueAt ??= Milliseconds + SaveDelayMilliseconds;
 
     private void BeginSave()
     {

@@ -31,8 +31,7 @@ public sealed partial class LocalNotificationManager
             UsesSystemAlerts = true,
             Buzz = [400, 100, 200, 100, 100],
             Light = new(0xffff00, On: 1000, Off: 1000),
-            // No part of play, so it is not drawn from the game's own random source.
-            Tint = Random.Shared.Next(0x1000000),
+            Tint = Rng.Aside.Next(0x1000000),
         };
     }
 
