@@ -31,7 +31,7 @@ public static class FrameCommand
                     play.Perform(gestures);
                     play.AwaitOutcome();
                 }
-                catch (PlayFailure failure)
+                catch (PlayFailureException failure)
                 {
                     Console.WriteLine($"{level} FAIL {name}: {failure.Message}");
                     faults++;

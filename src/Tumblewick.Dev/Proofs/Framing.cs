@@ -43,11 +43,11 @@ public static class Framing
             if (Onlooker is not null)
                 Judge(Look(stage, "question", [level.Walker.Object], isNamed: false));
             else if (!NotYetFramed.Has(GameController.Instance.currentLevel))
-                throw new PlayFailure($"stage {stage} names nothing that its question must show: its gate needs a view");
+                throw new PlayFailureException($"stage {stage} names nothing that its question must show: its gate needs a view");
             return;
         }
         if (gate.view.Distinct().Count() < 2 || !gate.view.Exists(thing => IsHero(thing, level)))
-            throw new PlayFailure($"the view of stage {stage} must name the hero and the trouble at least");
+            throw new PlayFailureException($"the view of stage {stage} must name the hero and the trouble at least");
         Judge(Look(stage, "question", gate.view));
     }
 
@@ -110,7 +110,7 @@ public static class Framing
                 var (matrix, stature) = (rig.Object.Matrix, rig.Stature());
                 var (wide, tall) = (new Vector2(matrix.M11, matrix.M12).Length() * Math.Abs(stature.X), new Vector2(matrix.M21, matrix.M22).Length() * Math.Abs(stature.Y));
                 if (wide < tall / 2)
-                    throw new PlayFailure($"{rig.Object.Name} is drawn {wide / tall * 100:0}% as wide as tall in '{rig.Current}' at stage {level.currentStage}: a turn must flip him, not thin him");
+                    throw new PlayFailureException($"{rig.Object.Name} is drawn {wide / tall * 100:0}% as wide as tall in '{rig.Current}' at stage {level.currentStage}: a turn must flip him, not thin him");
             }
         };
     }
@@ -123,9 +123,9 @@ public static class Framing
             return;
         var questions = level.dynamicContent.Children.Select(child => child.Get<Checkpoint>()).OfType<Checkpoint>().Where(gate => gate.gameMode == GameMode.Choice).ToList();
         if (questions.Count == 0)
-            throw new PlayFailure("it asks no picture question, yet is on the not-yet-framed list");
+            throw new PlayFailureException("it asks no picture question, yet is on the not-yet-framed list");
         if (questions.TrueForAll(gate => gate.view.Count > 0))
-            throw new PlayFailure("every stage names its view: take the level off the not-yet-framed list");
+            throw new PlayFailureException("every stage names its view: take the level off the not-yet-framed list");
     }
 
     /// <summary>The walker, or the figure in his skin that stands in for him.</summary>
@@ -148,7 +148,7 @@ public static class Framing
         if (Onlooker is { } onlooker)
             onlooker.See(moment);
         else if (!moment.IsSound)
-            throw new PlayFailure($"at {moment.Title}: {string.Join(", ", moment.Sights.Where(sight => !sight.IsInView))}");
+            throw new PlayFailureException($"at {moment.Title}: {string.Join(", ", moment.Sights.Where(sight => !sight.IsInView))}");
     }
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);

@@ -53,7 +53,7 @@ public sealed record Sight(string Name, Rect Box, float Off, float Covered, stri
     /// <summary>Measures a thing as the camera sees it now.</summary>
     public static Sight Of(SceneObject thing, IReadOnlyList<(string Name, Rect Area)> covers)
     {
-        var camera = Camera.Main ?? throw new PlayFailure("there is no camera");
+        var camera = Camera.Main ?? throw new PlayFailureException("there is no camera");
         var size = camera.Size;
         camera.Size = size * Reach;
         try

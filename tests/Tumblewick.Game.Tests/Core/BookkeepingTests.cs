@@ -21,14 +21,14 @@ public sealed class BookkeepingTests : MenuTest, IDisposable
         Start(() => PrefInfo.SetHeart(hearts));
         PlayFirstLevel();
         Answer(false);
-        Player.WaitFor(pressed.StartsWith("GameUI") ? "the loss" : "the lose screen", () =>
-            pressed.StartsWith("GameUI") ? GameState.IsDecided : GameState.Outcome == Outcome.Lose);
+        Player.WaitFor(pressed.StartsWith("GameUI", StringComparison.Ordinal) ? "the loss" : "the lose screen", () =>
+            pressed.StartsWith("GameUI", StringComparison.Ordinal) ? GameState.IsDecided : GameState.Outcome == Outcome.Lose);
         Press(pressed);
         Player.Wait(2);
 
         Assert.Equal(left, PrefInfo.GetHeart());
         // With no heart left, a retry from the HUD asks for one, as the lose screen's does.
-        var replays = pressed.EndsWith("Retry") && left > 0;
+        var replays = pressed.EndsWith("Retry", StringComparison.Ordinal) && left > 0;
         Assert.Equal((replays, left == 0), (GameState.IsInLevel, HeartPanel.Instance.IsOpen));
         if (replays)
         {

@@ -62,7 +62,7 @@ public sealed class PrefInfoTests
         var (before, culture) = (CultureInfo.CurrentCulture, new CultureInfo(reader));
         try
         {
-            foreach (var save in new Action[] { () => PrefInfo.SetLastDieTime(written), () => Prefs.Set("LastDieTime", written.ToString("G")) })
+            foreach (var save in new Action[] { () => PrefInfo.SetLastDieTime(written), () => Prefs.Set("LastDieTime", written.ToString("G", CultureInfo.CurrentCulture)) })
             {
                 CultureInfo.CurrentCulture = new CultureInfo(writer);
                 save();
