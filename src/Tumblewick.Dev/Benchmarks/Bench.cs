@@ -8,13 +8,19 @@ namespace Tumblewick.Dev.Benchmarks;
 /// <summary>Measures the game: its standing cases, which are the heaviest of their kinds, or any levels while their solutions are played.</summary>
 public static class Bench
 {
-    [Command("bench", "[MODE [N or A-B]...]")]
+    /// <summary>How long a calm screen is left alone.</summary>
+    private const float Calm = 10;
+
+    [Command("bench", "[MODE [N or A-B]...] [--size WIDTHxHEIGHT] [--only CASE,...]")]
     public static int Run(Arguments arguments)
     {
+        if (arguments.Option("size") is { } size)
+            FrameMeter.Size = size.Split('x') is [var width, var height] ? new(arguments.Parse<int>(width), arguments.Parse<int>(height)) : throw arguments.Misuse();
         var cases = arguments.Words.Count > 0
             ? LevelId.Select(arguments).Select(level => (Name: level.ToString(), Run: (Func<string>)(() => Level(level))))
             : typeof(Bench).Assembly.GetTypes().SelectMany(type => type.GetMethods())
                 .Where(method => method.IsDefined(typeof(BenchCaseAttribute)))
+                .Where(method => arguments.Option("only")?.Split(',').Contains(method.Name) ?? true)
                 .Select(method => (method.Name, Run: method.CreateDelegate<Func<string>>()));
         Headless.LoadsInBackground = true;
         Console.WriteLine($"{"Start",-14} {StartBench.Run()}");
@@ -32,7 +38,32 @@ public static class Bench
         using var meter = new FrameMeter(player);
         player.Step();
         Controller.Instance.loadingObj.Hide();
-        player.Wait(10);
+        player.Wait(Calm);
+        return meter.ToString();
+    }
+
+    /// <summary>The settings over the home screen, left alone.</summary>
+    [BenchCase]
+    public static string PopUp()
+    {
+        var player = new Player();
+        Headless.StartAtHome(player, 1, () => { });
+        player.Press("SettingPanel.SetUp");
+        player.Wait(1);
+        using var meter = new FrameMeter(player);
+        player.Wait(Calm);
+        return meter.ToString();
+    }
+
+    /// <summary>A pipe level that waits for its first touch, once it has come in.</summary>
+    [BenchCase]
+    public static string Waiting()
+    {
+        var player = LevelPlay.Open(new LevelId(GameMode.Pipe, 58)).Player;
+        player.WaitFor("the level to come in", () => !GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn);
+        player.Wait(1);
+        using var meter = new FrameMeter(player);
+        player.Wait(Calm);
         return meter.ToString();
     }
 

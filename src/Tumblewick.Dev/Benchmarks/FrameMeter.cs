@@ -4,14 +4,14 @@ using Tumblewick.Dev.Play;
 
 namespace Tumblewick.Dev.Benchmarks;
 
-/// <summary>Draws each frame that a player lets pass, in software at 540x960, and times it from the end of the one before.</summary>
+/// <summary>Draws each frame that a player lets pass, in software at <see cref="Size"/>, and times it from the end of the one before.</summary>
 /// <remarks>
 /// The game's own work is timed on its thread's clock, and the drawing, which other threads share, on the wall clock.
 /// The processor time of all threads is told apart.
 /// </remarks>
 public sealed class FrameMeter : IDisposable
 {
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(540, 960));
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height));
     private readonly List<double> milliseconds = new(1 << 14);
     private readonly List<double> processor = new(1 << 14);
     private readonly List<long> allocated = new(1 << 14);
@@ -21,6 +21,9 @@ public sealed class FrameMeter : IDisposable
 
     public FrameMeter(Player player) => player.OnFrame = Measure;
 
+    /// <summary>The pixels drawn: those of a phone, unless the bench is told otherwise.</summary>
+    public static SKSizeI Size { get; set; } = new(540, 960);
+
     /// <summary>The longest frame behind a cover: the one in which a level was loaded and first drawn.</summary>
     public double LongestCovered { get; private set; }
 
@@ -28,7 +31,7 @@ public sealed class FrameMeter : IDisposable
 
     public override string ToString() =>
         $"frame p50 {Share(milliseconds, 0.5),5:0.0} ms  p99 {Share(milliseconds, 0.99),5:0.0} ms  worst {Share(milliseconds, 1),5:0.0} ms  "
-        + $"processor p99 {Share(processor, 0.99),5:0.0} ms  load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
+        + $"processor p99 {Share(processor, 0.99),5:0.0} ms  {processor.Sum() / processor.Count * 60 / 1000,4:0.00} s/s  load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
 
     public void Dispose() => surface.Dispose();
 
@@ -38,7 +41,7 @@ public sealed class FrameMeter : IDisposable
     {
         var stepped = ThreadClock.Milliseconds - lastTime;
         var drawing = Stopwatch.GetTimestamp();
-        Screen.Draw(surface.Canvas, new SKRectI(0, 0, 540, 960));
+        Screen.Draw(surface.Canvas, SKRectI.Create(Size));
         var time = stepped + Stopwatch.GetElapsedTime(drawing).TotalMilliseconds;
         if (!GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn)
         {
