@@ -22,6 +22,7 @@ internal sealed class Bands
     private bool shared;
     private SKSizeI size;
     private nint picture;
+    private List<SKRectI>? areas;
 
     private Bands(int count)
     {
@@ -40,6 +41,9 @@ internal sealed class Bands
     public static Bands? ForThisMachine() =>
         Environment.ProcessorCount > 1 ? new Bands(Math.Clamp(Environment.ProcessorCount / 2, 2, MostBands)) : null;
 
+    /// <summary>One band, drawn on the calling thread: a recording that is played where the frame has changed.</summary>
+    public static Bands OnThisThread() => new(1);
+
     /// <summary>A canvas that records what is drawn on it for <see cref="Play"/>, or null if the target has no pixels of its own to share out.</summary>
     public SKCanvas? Record(SKCanvas canvas)
     {
@@ -48,16 +52,25 @@ internal sealed class Bands
         return shared ? recorder.BeginRecording(SKRect.Create(size.Width, size.Height)) : null;
     }
 
-    /// <summary>Draws what was recorded onto the target, and returns when every band is done.</summary>
-    public void Play()
+    /// <summary>
+    /// Draws what was recorded onto the target, or only within some areas of its pixels if they are given, and returns when every
+    /// band is done.
+    /// </summary>
+    public void Play(List<SKRectI>? within = null)
     {
         // Through the library's own entry points, since its wrappers would allocate an object in every frame.
         picture = EndRecording(recorder.Handle);
-        done.Reset(bands.Length - 1);
-        for (var i = 1; i < bands.Length; i++)
-            bands[i].Due.Release();
-        bands[0].Draw(picture);
-        done.Wait();
+        if (within is not { Count: 0 })
+        {
+            areas = within;
+            done.Reset(bands.Length - 1);
+            for (var i = 1; i < bands.Length; i++)
+                bands[i].Due.Release();
+            bands[0].Draw(picture, areas);
+            done.Wait();
+        }
+        if (Screen.Witness is { } witness)
+            DrawPicture(witness.Handle, picture, 0, 0);
         Unref(picture);
     }
 
@@ -79,7 +92,7 @@ internal sealed class Bands
         while (true)
         {
             band.Due.Wait();
-            band.Draw(picture);
+            band.Draw(picture, areas);
             done.Signal();
         }
     }
@@ -98,6 +111,8 @@ internal sealed class Bands
     {
         private SKSurface? surface;
         private nint canvas;
+        private int top;
+        private int bottom;
 
         public SemaphoreSlim Due { get; } = new(0);
 
@@ -110,12 +125,27 @@ internal sealed class Bands
             surface = SKSurface.Create(pixels.Info with { Height = height }, pixels.GetPixels() + (top * pixels.RowBytes), pixels.RowBytes);
             surface.Canvas.Translate(0, -top);
             canvas = surface.Canvas.Handle;
+            (this.top, bottom) = (top, top + height);
         }
 
-        public void Draw(nint picture)
+        /// <summary>Draws all of its rows, or those in some areas of the whole bitmap, one at a time, so that each clip is a plain rectangle.</summary>
+        public void Draw(nint picture, List<SKRectI>? within)
         {
-            if (canvas != 0)
+            if (canvas == 0)
+                return;
+            if (within is null)
+            {
                 DrawPicture(canvas, picture, 0, 0);
+                return;
+            }
+            foreach (var area in within)
+                if (area.Bottom > top && area.Top < bottom)
+                {
+                    surface!.Canvas.Save();
+                    surface.Canvas.ClipRect(area);
+                    DrawPicture(canvas, picture, 0, 0);
+                    surface.Canvas.Restore();
+                }
         }
     }
 }

@@ -6,6 +6,9 @@ namespace Tumblewick.Engine.Drawing;
 public sealed partial class Painter
 {
     private const int TintsKept = 512;
+
+    /// <summary>Of the ways to draw a bitmap, the one whose pixels a clip cannot shift: scaled or turned, it is sampled from where each row starts.</summary>
+    private const ulong Copied = 3;
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
     private readonly SKPaint imagePaint = new();
     private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
@@ -22,14 +25,29 @@ public sealed partial class Painter
         else if (IsNone(m.M12, m.M21))
             (m.M12, m.M21) = (0, 0);
         TryVariant(ref image, ref tint);
-        Begin(m).DrawImage(image, 0, 0, coarse ? SKSamplingOptions.Default : filtered, ImagePaint(tint));
+        var paint = ImagePaint(tint);
+        Damaged(image, m, tint, coarse ? 1UL : 2UL);
+        Begin(m).DrawImage(image, 0, 0, coarse ? SKSamplingOptions.Default : filtered, paint);
     }
 
     /// <summary>Copies a bitmap with its top left corner on a pixel.</summary>
     internal void Copy(SKImage image, Vector2 corner, Color tint)
     {
         TryVariant(ref image, ref tint);
-        Begin(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, ImagePaint(tint));
+        var paint = ImagePaint(tint);
+        Damaged(image, Matrix3x2.CreateTranslation(corner), tint, Copied);
+        Begin(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+    }
+
+    /// <summary>Tells the damage of a bitmap drawn under that matrix with the shared paint for bitmaps.</summary>
+    private void Damaged(SKImage image, in Matrix3x2 toPixels, Color tint, ulong kind)
+    {
+        if (Damage is null)
+            return;
+        var m = ToSkia(toPixels);
+        Damage.Note(kind, image.UniqueId, (ulong)(uint)imagePaint.Color, ((ulong)(uint)tint.WithAlpha(1).ToSkia() << 32) | (uint)Dye.ToSkia());
+        Damage.Note(m);
+        Damage.Cover(m, SKRect.Create(image.Width, image.Height), smoothed: kind != Copied);
     }
 
     private bool TryVariant(ref SKImage image, ref Color tint, bool transposed = false)

@@ -44,7 +44,9 @@ public sealed partial class Painter
                 if (exact is not null)
                 {
                     Target.Save();
-                    Begin(Matrix3x2.Identity).ClipRect(WholePixels(tile.Intersect(area)));
+                    var cut = WholePixels(tile.Intersect(area));
+                    Damage?.Note(9, Damage.Bits(cut.Left, cut.Top), Damage.Bits(cut.Right, cut.Bottom));
+                    Begin(Matrix3x2.Identity).ClipRect(cut);
                     var place = WholePixels(tile);
                     Copy(image, new(place.Left, place.Top), tint);
                 }

@@ -25,36 +25,74 @@ public sealed partial class Painter
 
     internal SKCanvas Target { get; set; } = null!;
 
+    /// <summary>Sums up what is drawn on a bitmap that keeps its pixels from frame to frame, if this one does.</summary>
+    internal Damage? Damage { get; set; }
+
     /// <summary>The pixels that may be drawn on.</summary>
     internal Rect Viewport { get; set; }
 
-    public void FillRect(Rect area, Color color, float cornerRadius = 0) =>
-        Begin().DrawRoundRect(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y, cornerRadius, cornerRadius, Paint(color));
+    public void FillRect(Rect area, Color color, float cornerRadius = 0)
+    {
+        var paint = Paint(color);
+        Outline(1, new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), Damage.Bits(cornerRadius, 0));
+        Begin().DrawRoundRect(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y, cornerRadius, cornerRadius, paint);
+    }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Begin().DrawCircle(center.X, center.Y, radius, Paint(color));
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        var paint = Paint(color);
+        Outline(2, new(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius), Damage.Bits(radius, 0));
+        Begin().DrawCircle(center.X, center.Y, radius, paint);
+    }
 
     /// <summary>A line with round ends.</summary>
-    public void Line(Vector2 from, Vector2 to, float width, Color color) => Begin().DrawLine(from.X, from.Y, to.X, to.Y, Paint(color, width));
+    public void Line(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var paint = Paint(color, width);
+        var reach = width / 2;
+        Outline(3, new(Math.Min(from.X, to.X) - reach, Math.Min(from.Y, to.Y) - reach, Math.Max(from.X, to.X) + reach, Math.Max(from.Y, to.Y) + reach),
+            Damage.Bits(from.X, from.Y), Damage.Bits(to.X, to.Y));
+        Begin().DrawLine(from.X, from.Y, to.X, to.Y, paint);
+    }
 
-    public void Fill(Shape shape, Color color) => Begin().DrawPath(shape.Path, Paint(color));
+    public void Fill(Shape shape, Color color)
+    {
+        var paint = Paint(color);
+        Outline(4, shape);
+        Begin().DrawPath(shape.Path, paint);
+    }
 
     /// <summary>A shape's outline, with round ends and corners.</summary>
-    public void Stroke(Shape shape, float width, Color color) => Begin().DrawPath(shape.Path, Paint(color, width));
+    public void Stroke(Shape shape, float width, Color color)
+    {
+        var paint = Paint(color, width);
+        Outline(5, shape, width / 2);
+        Begin().DrawPath(shape.Path, paint);
+    }
 
     /// <summary>Keeps what follows inside a shape, until <see cref="Unclip"/> or the end of this renderer's drawing.</summary>
     public void Clip(Shape shape)
     {
         Target.Save();
+        // Its smoothed edge is an outline like any other.
+        shapePaint.Color = default;
+        Outline(6, shape);
         Begin().ClipPath(shape.Path, antialias: true);
     }
 
     public void Clip(Rect area)
     {
         Target.Save();
+        Damage?.Note(7, Damage.Bits(area.Min.X, area.Min.Y), Damage.Bits(area.Max.X, area.Max.Y));
+        Damage?.Note(ToSkia(Transform));
         Begin().ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
     }
 
-    public void Unclip() => Target.Restore();
+    public void Unclip()
+    {
+        Damage?.Note(8);
+        Target.Restore();
+    }
 
     /// <summary>Paints on a new bitmap of that many pixels instead of on the screen.</summary>
     internal static SKImage ToBitmap(Vector2 pixels, Matrix3x2 toPixels, Action<Painter> paint)
@@ -81,6 +119,24 @@ public sealed partial class Painter
         shapePaint.IsStroke = strokeWidth > 0;
         shapePaint.StrokeWidth = strokeWidth;
         return shapePaint;
+    }
+
+    /// <summary>Tells the damage of a smoothed outline of this much, under <see cref="Transform"/>, drawn with the shared paint.</summary>
+    private void Outline(ulong kind, SKRect area, ulong a = 0, ulong b = 0)
+    {
+        if (Damage is null)
+            return;
+        var m = ToSkia(Transform);
+        Damage.Note(kind, (ulong)(uint)shapePaint.Color, Damage.Bits(shapePaint.StrokeWidth, shapePaint.IsStroke ? 1 : 0), a);
+        Damage.Note(b);
+        Damage.Note(m);
+        Damage.Cover(m, area, smoothed: true);
+    }
+
+    private void Outline(ulong kind, Shape shape, float reach = 0)
+    {
+        if (Damage is not null)
+            Outline(kind, SKRect.Inflate(shape.Path.Bounds, reach, reach), (ulong)shape.Version);
     }
 
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

@@ -6,7 +6,9 @@ namespace Tumblewick.Engine.Drawing;
 public static class Screen
 {
     private static readonly Painter painter = new();
+    private static readonly Damage damage = new();
     private static Bands? bands;
+    private static Bands? alone;
 
     // Without this the drawing library never looks at the processor, and keeps to its slowest routines.
     static Screen() => SKGraphics.Init();
@@ -25,26 +27,55 @@ public static class Screen
     /// <summary>The pixels of the largest frame drawn.</summary>
     internal static long PixelCount { get; private set; } = 540 * 960;
 
-    /// <summary>Draws the scene into a 9:16 area of a canvas.</summary>
-    /// <remarks>Where other threads may help, a canvas in memory is drawn on by several at once.</remarks>
-    public static void Draw(SKCanvas canvas, SKRectI area)
+    /// <summary>The pixels that the last frame drawn on a bitmap of its own changed there, in that bitmap's pixels.</summary>
+    /// <remarks>The rest of the bitmap holds the frame before, which the caller must have left as it was drawn.</remarks>
+    public static SKRectI Changed => damage.Bounds;
+
+    /// <summary>How many pixels the last frame drew, in the areas that it changed.</summary>
+    internal static long PixelsDrawn
     {
-        if (Runtime.Host.LoadsInBackground && (bands ??= Bands.ForThisMachine()) is { } helped && helped.Record(canvas) is { } recording)
+        get
         {
-            try
-            {
-                DrawOn(recording, area);
-            }
-            finally
-            {
-                helped.Play();
-            }
-        }
-        else
-        {
-            DrawOn(canvas, area);
+            var sum = 0L;
+            foreach (var area in damage.Changed)
+                sum += (long)area.Width * area.Height;
+            return sum;
         }
     }
+
+    /// <summary>Draws the scene into a 9:16 area of a canvas.</summary>
+    /// <remarks>
+    /// A canvas in memory that is drawn on again keeps the pixels that did not change, and where other threads may help, several draw
+    /// on it at once. The caller tells of anything else drawn on it by <see cref="Forget"/>.
+    /// </remarks>
+    public static void Draw(SKCanvas canvas, SKRectI area)
+    {
+        var shared = Runtime.Host.LoadsInBackground ? bands ??= Bands.ForThisMachine() : null;
+        if ((shared ?? (alone ??= Bands.OnThisThread())).Record(canvas) is not { } recording)
+        {
+            damage.Forget(area);
+            DrawOn(canvas, area);
+            return;
+        }
+        damage.Begin(canvas, area, Camera.Main?.Background ?? Color.Black);
+        painter.Damage = damage;
+        try
+        {
+            DrawOn(recording, area);
+        }
+        finally
+        {
+            painter.Damage = null;
+            damage.Compare(area);
+            (shared ?? alone!).Play(damage.IsWhole ? null : damage.Changed);
+        }
+    }
+
+    /// <summary>For tests: a canvas on which each frame recorded for a bitmap that keeps its pixels is also drawn whole.</summary>
+    internal static SKCanvas? Witness { get; set; }
+
+    /// <summary>Something else has drawn on the canvas last drawn on, which must then be drawn whole.</summary>
+    public static void Forget() => damage.Forget(default);
 
     private static void DrawOn(SKCanvas canvas, SKRectI area)
     {
@@ -69,7 +100,7 @@ public static class Screen
     {
         var info = new SKImageInfo((int)MathF.Round(height * Size.X / Size.Y), height);
         using var surface = SKSurface.Create(info);
-        Draw(surface.Canvas, info.Rect);
+        DrawOn(surface.Canvas, info.Rect);
         return surface.Snapshot();
     }
 
@@ -112,6 +143,7 @@ public static class Screen
     private static void Draw(in DrawItem item, in Matrix3x2 toPixels)
     {
         var depth = painter.Target.SaveCount;
+        painter.Damage?.BeginItem();
         if (item.Clip != Area)
         {
             painter.Transform = toPixels;
@@ -130,5 +162,6 @@ public static class Screen
             Log.Error(item.Renderer, fault);
         }
         painter.Target.RestoreToCount(depth);
+        painter.Damage?.EndItem(item.Renderer);
     }
 }

@@ -5,8 +5,12 @@ namespace Tumblewick.Engine.Drawing;
 /// <summary>An outline of lines and curves for a painter to fill, stroke or clip to. Keep one and refill it.</summary>
 public sealed class Shape
 {
+    private static long made;
     private SKPathBuilder? builder;
     private SKPath? path;
+
+    /// <summary>Tells this outline from every other, and from itself before a change.</summary>
+    internal long Version { get; private set; } = Interlocked.Increment(ref made);
 
     internal SKPath Path => path ??= Builder.Snapshot();
 
@@ -54,6 +58,7 @@ public sealed class Shape
     {
         path?.Dispose();
         path = null;
+        Version = Interlocked.Increment(ref made);
         return this;
     }
 }

@@ -1,0 +1,205 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Drawing;
+
+/// <summary>
+/// Works out which pixels of a bitmap that keeps its frame a new frame changes. Each renderer's drawing is summed up as it is
+/// recorded, operation by operation: what it draws with, where, and over which pixels. A renderer drawn as it was in the frame
+/// before, and in the same order with respect to the others, changes nothing; the pixels that a changed one covered or covers are
+/// drawn again, and the rest are left as they are.
+/// </summary>
+/// <remarks>
+/// A smoothed outline that a clip cuts is filled a shade apart from the whole one, so any outline that the changed pixels touch
+/// is drawn again whole. Bitmaps are drawn unsmoothed and take no care. It allocates nothing once its lists have grown.
+/// </remarks>
+internal sealed class Damage
+{
+    /// <summary>Filtering reaches a pixel beyond a bitmap's edge, and smoothing half a pixel beyond an outline.</summary>
+    private const int Margin = 2;
+
+    private static readonly SKRect Reach = new(-1e6f, -1e6f, 1e6f, 1e6f);
+
+    /// <summary>More areas than this are drawn again as one.</summary>
+    private const int MostAreas = 48;
+
+    private readonly List<SKRectI> changed = [];
+    private readonly Dictionary<Renderer, int> before = new(ReferenceEqualityComparer.Instance);
+    private Frame now = new(), last = new();
+    private (SKCanvas? Target, SKRectI Area, Color Background) kept;
+    private bool isWhole;
+    private ulong sum;
+    private int firstOperation;
+
+    /// <summary>
+    /// The areas of pixels that the last frame changed, apart from each other, or the whole area if it was drawn whole. A smoothed
+    /// outline lies wholly in one of them or outside them all, since one that a clip cuts is filled a shade apart.
+    /// </summary>
+    public List<SKRectI> Changed => changed;
+
+    /// <summary>The pixels that <see cref="Changed"/> lie in.</summary>
+    public SKRectI Bounds
+    {
+        get
+        {
+            var all = SKRectI.Empty;
+            foreach (var area in changed)
+                all = all.IsEmpty ? area : SKRectI.Union(all, area);
+            return all;
+        }
+    }
+
+    /// <summary>The frame's bitmap was drawn whole, as another target, area or background asked.</summary>
+    public bool IsWhole => isWhole;
+
+    /// <summary>Starts a frame on a target. Its pixels are kept only if the frame before went to the same place.</summary>
+    public void Begin(SKCanvas target, SKRectI area, Color background)
+    {
+        (last, now) = (now, last);
+        now.Clear();
+        isWhole = kept != (target, area, background);
+        kept = (target, area, background);
+    }
+
+    /// <summary>A target that lost its pixels, or was drawn on by others, or that this area of was drawn whole without them.</summary>
+    public void Forget(SKRectI drawn)
+    {
+        kept = default;
+        changed.Clear();
+        changed.Add(drawn);
+    }
+
+    public void BeginItem() => (sum, firstOperation) = (14695981039346656037, now.Operations.Count);
+
+    public void EndItem(Renderer renderer) => now.Items.Add(new(renderer, sum, firstOperation, now.Operations.Count - firstOperation));
+
+    /// <summary>Something that shapes later drawing without drawing, such as a clip or a matrix.</summary>
+    public void Note(ulong a, ulong b = 0, ulong c = 0, ulong d = 0)
+    {
+        Mix(a);
+        Mix(b);
+        Mix(c);
+        Mix(d);
+    }
+
+    public void Note(in SKMatrix m)
+    {
+        Note(Bits(m.ScaleX, m.SkewX), Bits(m.TransX, m.SkewY), Bits(m.ScaleY, m.TransY));
+    }
+
+    public static ulong Bits(float a, float b) => ((ulong)BitConverter.SingleToUInt32Bits(a) << 32) | BitConverter.SingleToUInt32Bits(b);
+
+    /// <summary>An operation that covers at most that area under the matrix. A smoothed outline is drawn again whole or not at all.</summary>
+    public void Cover(in SKMatrix m, SKRect area, bool smoothed)
+    {
+        // Far past any bitmap, pixels no longer fit a whole number.
+        var pixels = SKRect.Intersect(m.MapRect(area), Reach);
+        var whole = SKRectI.Inflate(SKRectI.Ceiling(pixels, outwards: true), Margin, Margin);
+        Mix(((ulong)(uint)whole.Left << 32) | (uint)whole.Top);
+        Mix(((ulong)(uint)whole.Right << 32) | (uint)whole.Bottom);
+        now.Operations.Add(new(whole, smoothed));
+    }
+
+    /// <summary>Sums up in <see cref="Changed"/> what has changed since the frame before.</summary>
+    public void Compare(SKRectI area)
+    {
+        changed.Clear();
+        if (isWhole)
+        {
+            changed.Add(area);
+            return;
+        }
+        before.Clear();
+        for (var i = 0; i < last.Items.Count; i++)
+            before[last.Items[i].Renderer] = i;
+        var furthest = -1;
+        foreach (var item in now.Items)
+        {
+            if (before.Remove(item.Renderer, out var earlier))
+            {
+                var was = last.Items[earlier];
+                var inOrder = earlier > furthest;
+                furthest = Math.Max(furthest, earlier);
+                if (was.Sum == item.Sum && inOrder)
+                    continue;
+                Add(last, was);
+            }
+            Add(now, item);
+        }
+        foreach (var gone in before.Values)
+            Add(last, last.Items[gone]);
+        // Taking in one outline may reach another.
+        for (var grown = changed.Count > 0; grown;)
+        {
+            grown = false;
+            foreach (var operation in now.Operations)
+                if (operation.Smoothed && Cuts(operation.Pixels))
+                    grown = Add(operation.Pixels);
+        }
+        if (changed.Count > MostAreas)
+        {
+            var all = Bounds;
+            changed.Clear();
+            changed.Add(all);
+        }
+        for (var i = changed.Count - 1; i >= 0; i--)
+            if (SKRectI.Intersect(changed[i], area) is { IsEmpty: false } inside)
+                changed[i] = inside;
+            else
+                changed.RemoveAt(i);
+    }
+
+    private void Add(Frame frame, in Item item)
+    {
+        for (var i = item.First; i < item.First + item.Count; i++)
+            Add(frame.Operations[i].Pixels);
+    }
+
+    /// <summary>Takes in the pixels, together with every area that they touch, and returns true.</summary>
+    private bool Add(SKRectI pixels)
+    {
+        if (pixels.IsEmpty)
+            return true;
+        for (var i = changed.Count - 1; i >= 0; i--)
+            if (changed[i].IntersectsWith(pixels))
+            {
+                pixels = SKRectI.Union(pixels, changed[i]);
+                changed.RemoveAt(i);
+                i = changed.Count;
+            }
+        changed.Add(pixels);
+        return true;
+    }
+
+    /// <summary>An area takes in part of these pixels, but not all.</summary>
+    private bool Cuts(SKRectI pixels)
+    {
+        foreach (var area in changed)
+            if (area.IntersectsWith(pixels))
+                return !area.Contains(pixels);
+        return false;
+    }
+
+    private void Mix(ulong value)
+    {
+        sum ^= value;
+        sum *= 1099511628211;
+        sum ^= sum >> 29;
+    }
+
+    private readonly record struct Item(Renderer Renderer, ulong Sum, int First, int Count);
+
+    private readonly record struct Operation(SKRectI Pixels, bool Smoothed);
+
+    private sealed class Frame
+    {
+        public List<Item> Items { get; } = [];
+
+        public List<Operation> Operations { get; } = [];
+
+        public void Clear()
+        {
+            Items.Clear();
+            Operations.Clear();
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using SkiaSharp;
+using Tumblewick.Dev.Play;
+using Tumblewick.Dev.Proofs;
+
+namespace Tumblewick.Game.Tests.Drawing;
+
+/// <summary>A bitmap that keeps its frame, on which only what changed is drawn again, must show just what a whole frame would.</summary>
+public sealed class KeptFrameTests : IDisposable
+{
+    private static readonly SKImageInfo Size = new(270, 480);
+    private readonly SKSurface kept = SKSurface.Create(Size), whole = SKSurface.Create(Size);
+    private int frames, partial, apart;
+
+    public void Dispose()
+    {
+        Screen.Witness = null;
+        kept.Dispose();
+        whole.Dispose();
+        Runtime.Stop();
+    }
+
+    [Fact]
+    public void TheHomeAndAPopUpOverItLookAsIfDrawnWhole()
+    {
+        var player = new Player();
+        Headless.StartAtHome(player, 1, () => { });
+        Watch(player);
+        player.Wait(2);
+        player.Press("SettingPanel.SetUp");
+        player.Wait(2);
+        Assert.Equal((0, true), (apart, partial > frames / 2));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Choice, 142)]
+    [InlineData(GameMode.Block, 40)]
+    [InlineData(GameMode.Pipe, 58)]
+    [InlineData(GameMode.Dig, 15)]
+    public void ALevelPlayedThroughLooksAsIfDrawnWhole(GameMode mode, int number)
+    {
+        var level = new LevelId(mode, number);
+        var player = new Player();
+        LevelPlay.StartGameAt(level, 1, player);
+        Watch(player);
+        LevelPlay.Enter(level, 1, player).Expect(Outcome.Win, LevelProof.Of(level).Solution);
+        player.Wait(1);
+        Assert.Equal((0, true), (apart, partial > 0));
+    }
+
+    /// <summary>Draws every frame on the kept bitmap, and counts the frames in which it differs from the whole one.</summary>
+    private void Watch(Player player)
+    {
+        Screen.Witness = whole.Canvas;
+        player.OnFrame = () =>
+        {
+            Screen.Draw(kept.Canvas, Size.Rect);
+            frames++;
+            if (Screen.Changed != Size.Rect)
+                partial++;
+            using SKPixmap a = kept.PeekPixels(), b = whole.PeekPixels();
+            if (!a.GetPixelSpan<byte>().SequenceEqual(b.GetPixelSpan<byte>()))
+                apart++;
+        };
+    }
+}
