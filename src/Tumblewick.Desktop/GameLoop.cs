@@ -82,7 +82,6 @@ internal sealed unsafe class GameLoop(GameWindow window, Speaker speaker, FilePr
     {
         var pixels = window.Pixels;
         if (window.Surface.Begin(pixels) is not { } canvas) return;
-        presenter.Draw(canvas, pixels);
-        window.Surface.Present();
+        window.Surface.Present(presenter.Draw(canvas, pixels));
     }
 }

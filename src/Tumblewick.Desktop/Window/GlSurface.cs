@@ -60,7 +60,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI changed)
     {
         graphics.Flush();
         SDL_GL_SwapWindow(window);

@@ -8,5 +8,6 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas for the next frame, or null while the window has nothing to draw on.</summary>
     SKCanvas? Begin(SKSizeI pixels);
 
-    void Present();
+    /// <summary>Shows the frame drawn on the canvas, of which only the pixels given may have changed since the one before.</summary>
+    void Present(SKRectI changed);
 }

@@ -11,12 +11,25 @@ internal sealed class Presenter : IDisposable
     private SKSurface? half;
     private SKSizeI halfSize;
 
-    public void Draw(SKCanvas canvas, SKSizeI window)
+    /// <summary>Draws a frame, and returns the pixels of the window that it may have changed.</summary>
+    /// <remarks>The window's own pixels are kept between frames, so only the bars are cleared: the screen draws what changed.</remarks>
+    public SKRectI Draw(SKCanvas canvas, SKSizeI window)
     {
         var area = Letterbox.Within(window).Area;
-        if (area.Size != window) canvas.Clear(Bars);
-        if (Screen.LowQuality) DrawAtHalfSize(canvas, area);
-        else Screen.Draw(canvas, area);
+        if (area.Size != window)
+        {
+            canvas.Save();
+            canvas.ClipRect(area, SKClipOperation.Difference);
+            canvas.Clear(Bars);
+            canvas.Restore();
+        }
+        if (Screen.LowQuality)
+        {
+            DrawAtHalfSize(canvas, area);
+            return SKRectI.Create(window);
+        }
+        Screen.Draw(canvas, area);
+        return Screen.Changed;
     }
 
     public void Dispose() => half?.Dispose();
