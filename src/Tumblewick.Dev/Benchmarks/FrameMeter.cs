@@ -7,7 +7,7 @@ namespace Tumblewick.Dev.Benchmarks;
 /// <summary>Draws each frame that a player lets pass, in software at <see cref="Size"/>, and times it from the end of the one before.</summary>
 /// <remarks>
 /// The game's own work is timed on its thread's clock, and the drawing, which other threads share, on the wall clock.
-/// The processor time of all threads is told apart.
+/// The processor time of all threads is told apart, per frame and per second of play, and so is the share of the pixels drawn again.
 /// </remarks>
 public sealed class FrameMeter : IDisposable
 {
@@ -15,6 +15,7 @@ public sealed class FrameMeter : IDisposable
     private readonly List<double> milliseconds = new(1 << 14);
     private readonly List<double> processor = new(1 << 14);
     private readonly List<long> allocated = new(1 << 14);
+    private readonly List<double> drawn = new(1 << 14);
     private double lastTime = ThreadClock.Milliseconds;
     private double lastProcessorTime = ThreadClock.ProcessMilliseconds;
     private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
@@ -31,7 +32,7 @@ public sealed class FrameMeter : IDisposable
 
     public override string ToString() =>
         $"frame p50 {Share(milliseconds, 0.5),5:0.0} ms  p99 {Share(milliseconds, 0.99),5:0.0} ms  worst {Share(milliseconds, 1),5:0.0} ms  "
-        + $"processor p99 {Share(processor, 0.99),5:0.0} ms  {processor.Sum() / processor.Count * 60 / 1000,4:0.00} s/s  load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
+        + $"processor p99 {Share(processor, 0.99),5:0.0} ms  {processor.Sum() / processor.Count * 60 / 1000,4:0.00} s/s  drawn {drawn.Average(),3:0} %  load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
 
     public void Dispose() => surface.Dispose();
 
@@ -48,6 +49,7 @@ public sealed class FrameMeter : IDisposable
             milliseconds.Add(time);
             processor.Add(ThreadClock.ProcessMilliseconds - lastProcessorTime);
             allocated.Add(GC.GetAllocatedBytesForCurrentThread() - lastBytes);
+            drawn.Add(100.0 * Screen.PixelsDrawn / (Size.Width * Size.Height));
         }
         else
         {
