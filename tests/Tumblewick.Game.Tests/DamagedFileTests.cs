@@ -70,6 +70,26 @@ public sealed class DamagedFileTests : DraftTest
         ForgetWhatWasRead();
     }
 
+    [Theory]
+    [InlineData("sounds/bank.yaml", "clickSFX: [", 1)]
+    [InlineData("prefabs/panels/Message.yaml", "prefab: ui/PopUp\n/Window: {", 2)]
+    public void ContentThatTheGameCannotDoWithoutEndsItsStartWithItsLine(string file, string text, int line)
+    {
+        ContentFiles.Drafts[file] = text;
+        ForgetWhatWasRead();
+        try
+        {
+            Runtime.Start(Headless.Host() with { LogLine = told.Add });
+            Assert.StartsWith($"content/{file}:{line}: ", Assert.Throws<ContentException>(() => Scene.Load("Game")).Message);
+            Assert.Empty(told);
+        }
+        finally
+        {
+            ContentFiles.Drafts.Clear();
+            ForgetWhatWasRead();
+        }
+    }
+
     private static void ForgetWhatWasRead() => (ContentFiles.Root, Services.Settings) = (ContentFiles.Root, null!);
 
     private void PlayLevel(int number, float seconds = 400 / 60f)

@@ -46,9 +46,9 @@ public sealed class AudioClip : IReadable<AudioClip>
         return clip;
     }
 
-    public static AudioClip Load(string name) => Find(name) ?? throw new ContentException(ContentFiles.Shown("sounds"), 0, $"there is no sound '{name}'");
+    public static AudioClip Load(string name) => Find(name) ?? throw Book.Value.NoSound(name, problem => new ContentException(ContentFiles.Shown("sounds"), 0, problem));
 
-    public static AudioClip Read(Node node) => Find(node.Text) ?? throw node.Error($"there is no sound '{node.Text}'");
+    public static AudioClip Read(Node node) => Find(node.Text) ?? throw Book.Value.NoSound(node.Text, node.Error);
 
     /// <summary>Synthesises it here and now; the same name always gives the same samples.</summary>
     public short[] Render() => recipe.Master(note, new Random(Name.Aggregate(0, (seed, letter) => seed * 31 + letter)));

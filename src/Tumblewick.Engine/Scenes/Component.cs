@@ -70,7 +70,7 @@ public abstract partial class Component : Entity
         Call(Hook.Destroyed);
     }
 
-    /// <summary>Runs one hook. A fault in it is logged and the frame goes on.</summary>
+    /// <summary>Runs one hook. A fault in it is logged and the frame goes on, save a fault of content while a scene is created.</summary>
     internal void Call(Hook hook, bool flag = false)
     {
         try
@@ -89,7 +89,7 @@ public abstract partial class Component : Entity
                 case Hook.Destroyed: OnDestroyed(); break;
             }
         }
-        catch (Exception fault)
+        catch (Exception fault) when (fault is not ContentException || !Scene.IsBeingCreated)
         {
             Log.Error(this, fault);
         }

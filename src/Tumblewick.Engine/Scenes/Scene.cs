@@ -10,6 +10,9 @@ public static class Scene
 
     public static string Name { get; private set; } = "";
 
+    /// <summary>A scene's objects are being created. A scene lacking what its content failed to give would be no use.</summary>
+    internal static bool IsBeingCreated { get; private set; }
+
     /// <summary>Replaces the scene at once. From inside a frame use <see cref="BeginLoad"/>.</summary>
     public static void Load(string name) => Switch(name, Read(name));
 
@@ -39,6 +42,14 @@ public static class Scene
         foreach (var top in Root.Children.Where(top => !top.SurvivesScenes).ToList())
             top.Destroy();
         Name = name;
-        scene.Create(null);
+        IsBeingCreated = true;
+        try
+        {
+            scene.Create(null);
+        }
+        finally
+        {
+            IsBeingCreated = false;
+        }
     }
 }

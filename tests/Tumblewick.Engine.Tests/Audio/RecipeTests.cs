@@ -32,12 +32,24 @@ public sealed class RecipeTests
     [InlineData("sound s\n\n  hum hz=1", "3: unknown wave")]
     [InlineData("sound s\n  sine hertz=1", "2: 'sine' has no setting")]
     [InlineData("sound s\n  sine hz=high", "2: 'high' is not a number")]
+    [InlineData("sound s\n  sine hz=1e9", "2: write '1e9' in plain digits")]
+    [InlineData("sound s\n  sine hz=200,-3", "2: '-3' is below zero")]
     [InlineData("sound s\n  use other", "2: unknown sound")]
     [InlineData("sound s\n  use p\npart p\n  use s", "1: 's' uses itself")]
     [InlineData("sound s\n  sine\nsound s", "3: 's' is defined twice")]
     [InlineData("part i\n  sine\nsound s\n  notes i step=1 | A4 .\n  | A4", "4: the bar 'A4'")]
     public void AFaultNamesItsLine(string text, string message) =>
         Assert.StartsWith("test:" + message, Assert.Throws<ContentException>(() => Make(text)).Message);
+
+    [Theory]
+    [InlineData("sound t\n  sine hz=1\n", "user:7: there is no sound 's'")]
+    [InlineData("sound t\n  sine hz=1\nsound s\n  si", "test:4: there is no sound 's': the file ends in the middle of a line")]
+    public void AMissingSoundIsBlamedOnAFileThatWasCutShortElseOnItsUser(string text, string message)
+    {
+        var book = new RecipeBook();
+        book.Add("test", text);
+        Assert.StartsWith(message, book.NoSound("s", problem => new ContentException("user", 7, problem)).Message);
+    }
 
     private static AudioClip Make(string text)
     {

@@ -33,6 +33,24 @@ public sealed class LifeTests : EngineTest
     }
 
     [Fact]
+    public void AContentFaultWhileASceneIsCreatedEndsTheLoadWithItsLine()
+    {
+        ContentFiles.Drafts["scenes/Damaged.yaml"] = "/Fine: {Diary: }\n/Damaged: {Diary: {misread: true}}";
+        try
+        {
+            Assert.StartsWith("content/scenes/Damaged.yaml:2: ", Assert.Throws<ContentException>(() => Scene.Load("Damaged")).Message);
+        }
+        finally
+        {
+            ContentFiles.Drafts.Clear();
+        }
+
+        // Later on, the same fault costs only its component.
+        Create("{Diary: {misread: true}}");
+        Assert.Single(Log.TakeErrors());
+    }
+
+    [Fact]
     public void SwitchingOffEndsASequenceButOnlyDestructionEndsADelayedCall()
     {
         var (hidden, destroyed) = (Create("Diary:").Require<Diary>(), Create("Diary:").Require<Diary>());
@@ -111,13 +129,13 @@ public sealed class LifeTests : EngineTest
 
 public sealed class Diary : Component
 {
-    public bool fails;
+    public bool fails, misread;
     public List<SceneObject> friends = [];
     public AuthoredEvent onDone = AuthoredEvent.None;
 
     public List<string> Entries { get; } = [];
 
-    protected override void OnCreated() => Entries.Add("created");
+    protected override void OnCreated() => Entries.Add(misread ? throw Object.Error("not what was meant") : "created");
 
     protected override void OnEnabled() => Entries.Add("enabled");
 

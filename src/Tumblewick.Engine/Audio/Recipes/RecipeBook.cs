@@ -12,10 +12,15 @@ internal sealed class RecipeBook
     private readonly Dictionary<string, (string Recipe, float Shift)> takes = [];
     private readonly Dictionary<string, Recipe> recipes = [];
 
+    /// <summary>A file whose last line is not ended, and the number of that line: most likely it has been cut short.</summary>
+    private (string File, int Line)? cut;
+
     public IEnumerable<string> ClipNames => takes.Keys;
 
     public void Add(string file, string text)
     {
+        if (text.Length > 0 && !text.EndsWith('\n'))
+            cut ??= (file, text.Count(letter => letter == '\n') + 1);
         List<RecipeLine>? block = null;
         foreach (var (index, raw) in text.Split('\n').Index())
         {
@@ -27,6 +32,11 @@ internal sealed class RecipeBook
             else block.Add(line);
         }
     }
+
+    /// <summary>The fault of asking for a sound that is not there: a file cut short has lost it, if there is one, else the user has its name wrong.</summary>
+    public ContentException NoSound(string name, Func<string, ContentException> atUser) => cut is var (file, line)
+        ? new ContentException(file, line, $"there is no sound '{name}': the file ends in the middle of a line, as if it had been cut short")
+        : atUser($"there is no sound '{name}'");
 
     public AudioClip? MakeClip(string name)
     {

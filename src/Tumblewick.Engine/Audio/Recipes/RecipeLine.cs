@@ -77,8 +77,12 @@ internal sealed class RecipeLine
         if (settings.Keys.FirstOrDefault(key => !asked.Contains(key)) is { } unknown) throw Error($"'{Verb}' has no setting '{unknown}'");
     }
 
-    private float Parse(string word) =>
-        float.TryParse(word, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
-            ? value
-            : throw Error($"'{word}' is not a number of zero or more");
+    private float Parse(string word)
+    {
+        if (float.TryParse(word, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value))
+            return value;
+        if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
+            throw Error($"'{word}' is not a number");
+        throw Error(number < 0 ? $"'{word}' is below zero" : $"write '{word}' in plain digits, such as 12 or .5");
+    }
 }
