@@ -8,6 +8,12 @@ public abstract class Mortal : Character
 
     public required Rig anim;
 
+    /// <summary>The blows of strikers that have yet to land, each with a delayed call of its own.</summary>
+    private readonly List<(Character Striker, Action Land)> blows = [];
+
+    /// <summary>Who deals the blow that is being taken now, if anyone does.</summary>
+    private Character? striking;
+
     /// <summary>The clip of a death by blade, blow or fire.</summary>
     protected virtual string HitClip => "die";
 
@@ -43,13 +49,51 @@ public abstract class Mortal : Character
 
     protected void Show(EffectKind effect) => effect.At(rb.Position);
 
-    /// <summary>Turns to the blow and dies when it has landed, unless the striker dies first and takes it back.</summary>
-    protected void DieOfBlow(Vector2 from)
+    /// <summary>A striker's blow: as <see cref="Kill(Vector2)"/>, but the striker can take it back.</summary>
+    public void Kill(Vector2 pos, Character striker)
+    {
+        striking = striker;
+        try
+        {
+            Kill(pos);
+        }
+        finally
+        {
+            striking = null;
+        }
+    }
+
+    /// <summary>Takes back the blows that <paramref name="striker"/> dealt and that have yet to land; any other blow still lands.</summary>
+    public void CallOffBlow(Character striker)
+    {
+        foreach (var (_, land) in blows.Where(blow => blow.Striker == striker))
+            CancelCalls(land);
+        blows.RemoveAll(blow => blow.Striker == striker);
+    }
+
+    /// <summary>Whether a blow of <paramref name="striker"/> is still on its way.</summary>
+    public bool AwaitsBlow(Character striker) => blows.Exists(blow => blow.Striker == striker);
+
+    /// <summary>Turns to the blow and dies when it has landed, unless its striker dies first and takes it back.</summary>
+    protected void DieOfBlow(Vector2 from, Character? striker = null)
     {
         if (isDead)
             return;
         Face(from);
-        After(BlowTime, Die2);
+        if ((striker ?? striking) is not { } dealer)
+        {
+            After(BlowTime, Die2);
+            return;
+        }
+
+        Action land = null!;
+        land = () =>
+        {
+            blows.Remove((dealer, land));
+            Die2();
+        };
+        blows.Add((dealer, land));
+        After(BlowTime, land);
     }
 
     protected void Burn(float volume)

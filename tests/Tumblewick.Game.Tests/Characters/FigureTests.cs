@@ -51,16 +51,39 @@ public sealed class FigureTests : DraftTest
     }
 
     [Theory]
-    [InlineData(0.3f, false)]
-    [InlineData(0.7f, true)]
-    public void AGoblinWhoDiesBeforeHisBlowLandsSparesTheVictim(float diesAfter, bool victimDies)
+    [InlineData(0.3f, false, false)]
+    [InlineData(0.7f, false, true)]
+    [InlineData(0.3f, true, true)]
+    public void AGoblinWhoDiesBeforeHisBlowLandsSparesTheVictimFromItAlone(float diesAfter, bool trapStrikesToo, bool victimDies)
     {
         var (hero, goblin) = (Place<Hero>("Hero", 0), Place<Goblin>("Goblin", 1));
         Player.WaitFor("the strike", () => goblin.anim.Current == "sword");
+        if (trapStrikesToo)
+            hero.Kill(hero.rb.Position);
         Player.Wait(diesAfter);
         goblin.Burn();
         Player.Wait(1);
         Assert.Equal(victimDies, hero.isDead);
+    }
+
+    [Fact]
+    public void AHeroWhoOutlivesADuelStillSoundsHisLandings()
+    {
+        var (hero, goblin) = (Place<Hero>("Hero", 0), Place<Goblin>("Goblin", 1));
+        var thuds = 0;
+        Mixer.Played += (clip, _) => thuds += clip.Name == "thud" ? 1 : 0;
+        Player.WaitFor("the strike", () => goblin.anim.Current == "sword");
+        Drop();
+        goblin.Burn();
+        Player.Wait(1.5f);
+        Drop();
+        Assert.Equal((2, false), (thuds, hero.isDead));
+
+        void Drop()
+        {
+            (hero.rb.Position, hero.rb.Velocity) = (hero.rb.Position + new Vector2(0, 1), new(0, -10));
+            Player.Wait(0.2f);
+        }
     }
 
     [Theory]

@@ -26,6 +26,18 @@ public sealed class Goblin : Hunter
             anim.Once("sword").ThenLoop("idle");
     }
 
-    // A blow that has not landed yet never will.
-    protected override void OnDied() => killCharacter?.CancelCalls();
+    protected override void OnUpdate()
+    {
+        // A blow that has landed leaves nothing to take back.
+        if (killCharacter is Mortal victim && !victim.AwaitsBlow(this))
+            killCharacter = null;
+        base.OnUpdate();
+    }
+
+    // His blow that has not landed yet never will; the victim's other calls, and other blows, go on.
+    protected override void OnDied()
+    {
+        (killCharacter as Mortal)?.CallOffBlow(this);
+        killCharacter = null;
+    }
 }

@@ -91,6 +91,8 @@ public abstract class Hunter(float firstAngle) : Patroller
         Strike(victim, isParried);
         if (victim is Hero)
             victim.Kill(this);
+        else if (victim is Mortal mortal)
+            mortal.Kill(rb.Position, this);
         else
             victim.Kill(rb.Position);
     }

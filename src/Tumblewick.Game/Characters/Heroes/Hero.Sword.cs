@@ -19,7 +19,7 @@ public sealed partial class Hero
     public override void Kill(Character other)
     {
         if (isDead || !isCarryingSword)
-            Kill(other.rb.Position);
+            DieOfBlow(other.rb.Position, other);
         else
             Run(DoKillOther(other));
     }
