@@ -60,6 +60,22 @@ public sealed class LevelLoopTests : MenuTest
     }
 
     [Fact]
+    public void OnlyTheWalkerOpensAStageGate()
+    {
+        Start();
+        PlayFirstLevel();
+        var map = (ChoiceLevelMap)LevelManager.Map;
+        var stray = Prefab.Parse("{tag: Hero, Body: , CircleCollider: 0.2}").Create(map.dynamicContent);
+        (stray.Layer, stray.Position) = (map.Walker.Object.Layer, map.dynamicContent.Find("Stage1")!.Position + new Vector2(0, 0.5f));
+        // A body tagged as a hero, such as a stage's own, falls into the gate before the walker reaches it.
+        Player.Wait(0.3f);
+        Assert.Equal(0, map.currentStage);
+
+        Player.WaitFor("a question", () => GameState.IsAsking, 10);
+        Assert.Equal(1, map.currentStage);
+    }
+
+    [Fact]
     public void APinchCatchesNothingUntilItHasASpread()
     {
         Start();

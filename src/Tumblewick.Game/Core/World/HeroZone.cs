@@ -8,9 +8,12 @@ public abstract class HeroZone : Component
 
     protected abstract void OnHero(SceneObject entered);
 
+    /// <summary>Whether a body tagged "Hero" is the one the zone waits for; one that is not leaves it as it is.</summary>
+    protected virtual bool Awaits(SceneObject entered) => true;
+
     protected sealed override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != "Hero" || Object.Get<Collider>() is not { Enabled: true } own)
+        if (other.Object.Tag != "Hero" || !Awaits(other.Object) || Object.Get<Collider>() is not { Enabled: true } own)
             return;
         own.Enabled = !FiresOnce;
         OnHero(other.Object);

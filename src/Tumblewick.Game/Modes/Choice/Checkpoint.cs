@@ -73,11 +73,12 @@ public sealed class Checkpoint : HeroZone
         GameUI.Instance.SetUpUITarget();
     }
 
+    /// <summary>Only the walking hero opens the stage: the heroes of other stages carry the same tag.</summary>
+    protected override bool Awaits(SceneObject entered) => entered.Get<HeroRun>() is not null;
+
     protected override void OnHero(SceneObject entered)
     {
-        if (entered.Get<HeroRun>() is not { } walker)
-            return;
-        walker.OnTriggerCheckpoint(this);
+        entered.Require<HeroRun>().OnTriggerCheckpoint(this);
         (levelMap.currentGamemodeState, levelMap.currentCheckpoint) = (gameMode, this);
         GameController.Instance.currentStage = ++levelMap.currentStage;
         if (gameMode != GameMode.Dig)
