@@ -36,7 +36,9 @@ public static class PinJudge
 
     private static (string[] Solution, string[] Blunder)? Search(PinDraft draft, int leastPulls)
     {
-        var orders = new PinOrders(Slot, seed: 1);
+        if (PinPuzzle.In(Slot) is not [var puzzle])
+            return null;
+        var orders = new PinOrders(Slot, puzzle, seed: 1);
         List<Attempt> attempts = [];
         foreach (var order in orders.Shuffled().Take(MostOrders))
         {
@@ -46,6 +48,9 @@ public static class PinJudge
                 return null;
         }
         if (Share(Outcome.Win) is 0 or > MostWins || Share(Outcome.Lose) <= 0.5f)
+            return null;
+        // A player who pulls every pin, in any order, must see the puzzle end.
+        if (orders.Shuffled().Any(order => orders.Try(order).Outcome == Outcome.None))
             return null;
         var solution = Trim(orders, Shortest(Outcome.Win));
         return solution.Length >= Math.Max(leastPulls, orders.Pins.Length - MostDecoys) && !draft.Snags(solution)
