@@ -7,13 +7,11 @@ public static class NotYetFramed
     // One level to a line, so that levels come off the list without treading on one another.
     private static readonly HashSet<int> Levels =
     [
-        1,
         2,
         3,
         4,
         6,
         7,
-        8,
         9,
         11,
         12,
@@ -51,7 +49,6 @@ public static class NotYetFramed
         94,
         95,
         98,
-        103,
         107,
         112,
         116,

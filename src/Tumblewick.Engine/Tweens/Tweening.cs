@@ -67,6 +67,10 @@ public static class Tweening
     public static Tween FadeTo(this SceneObject target, float opacity, float seconds) =>
         Between(target, target.Opacity, opacity, seconds, value => target.Opacity = value);
 
+    /// <summary>Widens or narrows what a camera shows.</summary>
+    public static Tween SizeTo(this Camera camera, float size, float seconds) =>
+        Between(camera.Object, camera.Size, size, seconds, value => camera.Size = value);
+
     public static void CancelTweens(this SceneObject target) => Tween.CancelOf(target);
 
     private static Tween Between(SceneObject target, float from, float to, float seconds, Action<float> set) =>

@@ -21,13 +21,26 @@ public sealed partial class CameraShake : Component
     {
         StopSequences();
         Object.CancelTweens();
+        camera.Object.CancelTweens();
         Object.Position = default;
         camera.Size = defaultSize;
+    }
+
+    /// <summary>Widens the view to what a stage asks for, or with 0 returns to the usual one, over some seconds.</summary>
+    public void ViewStage(float size, float seconds)
+    {
+        camera.Object.CancelTweens();
+        var to = size > 0 ? size : defaultSize;
+        if (seconds > 0)
+            camera.SizeTo(to, seconds).Eased(Ease.InOut);
+        else
+            camera.Size = to;
     }
 
     public void ZoomIn(Vector2 pos, float size)
     {
         Object.CancelTweens();
+        camera.Object.CancelTweens();
         Run(DoZoomIn(pos, size));
     }
 

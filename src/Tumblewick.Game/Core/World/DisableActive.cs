@@ -8,6 +8,8 @@ public sealed class DisableActive : Component
     public void ActiveCameraFollow()
     {
         CameraShake.Instance.isFollow = true;
+        // The screen is black: a view that the last stage widened goes back unseen.
+        CameraShake.Instance.ViewStage(0, 0);
         MasterControl.Instance.ShowInterstitialAd(null);
     }
 }

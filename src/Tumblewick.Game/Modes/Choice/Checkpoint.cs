@@ -3,6 +3,8 @@ namespace Tumblewick.Game.Modes.Choice;
 /// <summary>The gate of a stage. It stops the hero and opens a question, or the puzzle of another mode that is its first child.</summary>
 public sealed class Checkpoint : HeroZone
 {
+    private const float WideningSeconds = 0.6f;
+
     public GameMode gameMode;
 
     /// <summary>The seconds that the scene of the right answer gets, and that of a wrong one.</summary>
@@ -17,6 +19,10 @@ public sealed class Checkpoint : HeroZone
     public List<SceneObject> view = [];
 
     public List<SceneObject> winView = [], loseView = [];
+
+    /// <summary>The half height of the view, in world units, that a question asks for, where the usual one cannot hold its scenes; 0 for
+    /// the usual. The camera widens to it as the hero arrives, and goes back behind the fade that follows.</summary>
+    public float viewSize;
 
     /// <summary>Hidden when an embedded stage opens.</summary>
     public List<SceneObject> decor = [];
@@ -85,6 +91,8 @@ public sealed class Checkpoint : HeroZone
             GameUI.Instance.ActiveSkipBtn(gameMode != GameMode.Choice);
         if (gameMode == GameMode.Choice)
         {
+            if (viewSize > 0)
+                CameraShake.Instance.ViewStage(viewSize, WideningSeconds);
             levelMap.currentChoice = Object.Require<IChoice>();
             levelMap.currentChoice.RunAnim(0);
         }

@@ -9,10 +9,40 @@ public sealed class FramingTests : DraftTest
 {
     private const string Script = "TreeAndMushroom:";
 
-    /// <summary>The first stage of the first level, alone.</summary>
-    private static readonly string FirstStage = ContentFiles.ReadText(new LevelId(GameMode.Choice, 1).File) is var text
-        ? text[..text.IndexOf("  /Save2", StringComparison.Ordinal)] + "proof:\n  solution: [answer 1]\n"
-        : "";
+    /// <summary>The first stage of the first level, alone, before it was framed.</summary>
+    private const string FirstStage = """
+        prefab: choice/Level
+        with: {start: -3}
+        /Map/Static/Scenery:
+          prefab: scenery/Meadow
+          /Flowers: {at: [-2.2, -1.35], order: -10, Sprite: decor/meadow#flowers}
+          /Fence: {at: [4.2, -1.35], order: -10, Sprite: decor/meadow#fence}
+        /Map/Dynamic:
+          /Stage1:
+            prefab: choice/Gate
+            with: {x: 0.3, answers: [items/plants#tree, items/plants#mushroom], right: 1, win: 4.2, lose: 3.2}
+            TreeAndMushroom:
+              bear: Bear
+              bearAnim: Bear
+              treeAnim: Tree
+              endPlayerTransform: Refuge
+              eatSfx: eat
+              treeAppear: tree_grow
+              fallClip: fall_heavy
+              leafClip: [leaves1, leaves2, leaves3]
+          /Refuge: [1.14, -1.35]
+          /Tree: {at: [2.15, -1.35], active: false, Rig: Tree}
+          /Bear:
+            at: [-1.1, -1.35]
+            active: false
+            order: 2
+            Rig: {figure: Bear, size: 0.8}
+            Bear: [bear_roar, bear_growl, bear_hurt]
+            Animator: {start: Enter, states: {Enter: {x: {0: -4, 0.5 Out: -1.1}}}}
+        proof:
+          solution: [answer 1]
+
+        """;
 
     [Theory]
     [InlineData(5, "", "", "", null)]
@@ -34,6 +64,22 @@ public sealed class FramingTests : DraftTest
     public void EveryStageNamesTheHeroAndTheTroubleUnlessItsLevelIsNotYetFramed(int number, string views, string? fault)
     {
         Expect(fault, Draft(number, $"{views}\n    {Script}", "", ""));
+    }
+
+    [Fact]
+    public void AStageThatAsksForAWiderViewHasItAtItsQuestionAndTheWalkOnHasTheUsualOneAfterTheFade()
+    {
+        var level = new LevelId(GameMode.Choice, 2);
+        ContentFiles.Drafts[level.File] = FirstStage.Replace(Script, $"Checkpoint: {{viewSize: 6.2}}\n    {Script}")
+            .Replace("  /Refuge:", "  /Fade: {prefab: choice/Fade, with: {x: 3.6}}\n  /Stage2: {prefab: choice/Gate, with: {x: 7, mode: Pipe}}\n  /Refuge:");
+        var play = LevelPlay.Open(level, player: Player);
+        Player.WaitFor("the question", () => GameState.IsAsking);
+        Assert.Equal(6.2f, Camera.Main!.Size);
+        play.Perform(Gestures("answer 1"));
+        Player.WaitFor("the walk on", () => ((ChoiceLevelMap)LevelManager.Map).Walker.canMove);
+        Assert.Equal(6.2f, Camera.Main!.Size);
+        Player.WaitFor("the fade", () => CameraShake.Instance.isFollow);
+        Assert.Equal(5, Camera.Main!.Size);
     }
 
     private static void Expect(string? fault, LevelId level)
