@@ -27,7 +27,7 @@ public static class DigGestures
     [Gesture]
     public static void Plunge(Gesture gesture)
     {
-        var loose = GameState.Map.dynamicContent.Children.Where(each => each.Get<Body>() && each.Tag != "Hero");
+        var loose = GameState.Map.dynamicContent.Children.Where(each => each.Get<Body>() && each.Tag != Tag.Hero);
         foreach (var place in loose.Select(each => each.Position).OrderByDescending(place => place.Y).ToList())
             Trace(gesture.Player, [place, place with { Y = JustAboveBedrock }]);
     }

@@ -11,7 +11,7 @@ internal static class ObjectSettings
         ["active"] = (target, value) => target.SetActive(value.As<bool>()),
         ["order"] = (target, value) => target.Order = value.As<int>(),
         ["opacity"] = (target, value) => target.Opacity = value.Number,
-        ["tag"] = (target, value) => target.Tag = value.Text,
+        ["tag"] = (target, value) => target.Tag = Tags.Read(value),
         ["layer"] = (target, value) => target.Layer = Layers.Read(value),
     };
 

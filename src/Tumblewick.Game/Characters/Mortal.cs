@@ -34,9 +34,9 @@ public abstract class Mortal : Character
 
     protected static void Sound(SFX name, float volume = 1) => SoundManager.Instance.PlaySFX(name, volume);
 
-    protected static bool IsChest(string tag) => tag is "Chest" or "BombChest";
+    protected static bool IsChest(string tag) => tag is Tag.Chest or Tag.BombChest;
 
-    protected static bool IsHeavy(string tag) => tag is "Rock" or "Weight" or "Sword";
+    protected static bool IsHeavy(string tag) => tag is Tag.Rock or Tag.Weight or Tag.Sword;
 
     protected override void OnTriggerEnter(Collider other) => FeelSaw(other.Tag);
 
@@ -109,7 +109,7 @@ public abstract class Mortal : Character
 
     protected void FeelSaw(string tag)
     {
-        if (tag != "Saw" || isDead)
+        if (tag != Tag.Saw || isDead)
             return;
         Sound(SFX.bodydropchest, 0.8f);
         Die2();
@@ -117,11 +117,11 @@ public abstract class Mortal : Character
 
     protected void FeelClouds(string tag)
     {
-        if (tag == "ToxicCloud" && PoisonClip is { } clip)
+        if (tag == Tag.ToxicCloud && PoisonClip is { } clip)
         {
             Die(clip);
         }
-        else if (tag == "FrostCloud")
+        else if (tag == Tag.FrostCloud)
         {
             Sound(SFX.ice);
             Die(ColdClip);
@@ -146,7 +146,7 @@ public abstract class Mortal : Character
 
     protected virtual void FeelGround(string tag)
     {
-        if (tag == "Ground")
+        if (tag == Tag.Ground)
             CheckGround();
     }
 

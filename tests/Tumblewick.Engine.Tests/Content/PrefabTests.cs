@@ -16,6 +16,7 @@ public sealed class PrefabTests : EngineTest
     [InlineData("Diary:\n  onDone: Explode(3)", 2, "no operation")]
     [InlineData("\n\nLeash:", 3, "needs 'dog'")]
     [InlineData("at: [0, 0]\ntag: [a\nlayer: 3", 2, "not valid YAML")]
+    [InlineData("/A:\n  tag: Rokc", 2, "not a tag of content/tags.yaml")]
     public void AFaultNamesItsLineAndLeavesNothingBehind(string yaml, int line, string problem)
     {
         var fault = Assert.Throws<ContentException>(() => Create(yaml));
@@ -40,16 +41,17 @@ public sealed class PrefabTests : EngineTest
         try
         {
             File.WriteAllText(Path.Combine(folder.CreateSubdirectory("prefabs").FullName, "Kennel.yaml"), """
-                params: {x: required, kind: dog}
+                params: {x: required, kind: Bomb}
                 at: [$x, 1]
-                tag: for a $(kind)
+                tag: $(kind)Chest
                 /Roof: {order: 2, /Vane: }
                 /Bowl:
                 """);
+            File.Copy(Path.Combine(real, "tags.yaml"), Path.Combine(folder.FullName, "tags.yaml"));
             ContentFiles.Root = folder.FullName;
             var kennel = Create("{prefab: Kennel, with: {x: 4}, /Roof/Vane: [0, 3], /Bowl: remove, /Bone: }");
 
-            Assert.Equal((new Vector2(4, 1), "for a dog"), (kennel.Position, kennel.Tag));
+            Assert.Equal((new Vector2(4, 1), "BombChest"), (kennel.Position, kennel.Tag));
             Assert.Equal(["Roof", "Bone"], kennel.Children.Select(child => child.Name));
             Assert.Equal(new Vector2(4, 4), kennel.Find("Roof/Vane")!.Position);
             Assert.Contains("needs 'x'", Assert.Throws<ContentException>(() => Create("prefab: Kennel")).Message);

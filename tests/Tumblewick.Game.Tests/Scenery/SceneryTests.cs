@@ -81,7 +81,7 @@ public sealed class SceneryTests : IDisposable
 
         var hit = World.Raycast(new(x, 0), -Vector2.UnitY, 20);
 
-        Assert.Equal(solid ? "Ground" : null, hit?.Collider.Tag);
+        Assert.Equal(solid ? Tag.Ground : null, hit?.Collider.Tag);
         if (hit is { } ground)
             Assert.Equal(-1.35f, ground.Point.Y, 0.02f);
     }

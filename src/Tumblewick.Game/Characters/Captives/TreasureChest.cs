@@ -51,7 +51,7 @@ public sealed class TreasureChest : Princess
         {
             Burn(0.5f);
         }
-        else if (contact.Tag == "Ground")
+        else if (contact.Tag == Tag.Ground)
         {
             Sound(SFX.drop, 0.8f);
             CheckGround();
@@ -60,7 +60,7 @@ public sealed class TreasureChest : Princess
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isDead || other.Tag != "Magma")
+        if (isDead || other.Tag != Tag.Magma)
             return;
         EffectKinds.BurnAway(sr);
         Destroy();

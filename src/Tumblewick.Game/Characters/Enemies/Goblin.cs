@@ -11,7 +11,7 @@ public sealed class Goblin : Hunter
     public bool IsStuck() => Hopper!.IsStuck(rb);
 
     protected override bool Hunts(SceneObject seen) =>
-        seen != heroTransform && seen.Tag is "Hero" or "Spider" or "Princess" && seen.Get<Character>() is { isDead: false };
+        seen != heroTransform && seen.Tag is Tag.Hero or Tag.Spider or Tag.Princess && seen.Get<Character>() is { isDead: false };
 
     protected override void OnSpotted() => Eyes.Rest(0.2f);
 

@@ -18,7 +18,7 @@ public sealed class GoblinArrow : Patroller
         if (isDead || foundHero)
             return;
         Patrol();
-        if (eyes.Look(rb.Position, mask, this, static (_, seen) => seen.Tag is "Hero" or "Princess" or "Spider") is not { } target)
+        if (eyes.Look(rb.Position, mask, this, static (_, seen) => seen.Tag is Tag.Hero or Tag.Princess or Tag.Spider) is not { } target)
             return;
         foundHero = true;
         After(1, ResetArrow);

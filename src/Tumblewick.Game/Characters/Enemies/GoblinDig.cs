@@ -22,7 +22,7 @@ public sealed class GoblinDig : Patroller
 
     protected override void OnContactEnter(in Contact contact)
     {
-        if (contact.Tag != "Saw" && !IsChest(contact.Tag))
+        if (contact.Tag != Tag.Saw && !IsChest(contact.Tag))
             base.OnContactEnter(contact);
     }
 

@@ -69,14 +69,14 @@ public sealed class GoldGoblin : Mortal
     {
         if (isDead || !isActive)
             return;
-        if (contact.Tag == "Saw")
+        if (contact.Tag == Tag.Saw)
             Die2();
         FeelClouds(contact.Tag);
         if (HasWon)
             return;
         FeelLava(contact);
         FeelGround(contact.Tag);
-        if (contact.Tag == "Coin")
+        if (contact.Tag == Tag.Coin)
             Eat(contact.Other.Object);
         else if (IsHeavy(contact.Tag))
             FeelCrush(contact, new(4.5f));
@@ -89,13 +89,13 @@ public sealed class GoldGoblin : Mortal
         if (isDead || HasWon)
             return;
         FeelSaw(other.Tag);
-        if (other.Tag == "Magma")
+        if (other.Tag == Tag.Magma)
             Burn();
     }
 
     private void Search()
     {
-        if (!canFoundGold || eyes.Look(rb.Position + headPos, mask, this, static (_, seen) => seen.Tag == "Coin" || IsChest(seen.Tag)) is not { } gold)
+        if (!canFoundGold || eyes.Look(rb.Position + headPos, mask, this, static (_, seen) => seen.Tag == Tag.Coin || IsChest(seen.Tag)) is not { } gold)
             return;
         (foundGold, pace) = (true, Haste * RaySweep.Pace(eyes.Origin, gold));
         FaceRight(pace > 0);
@@ -117,7 +117,7 @@ public sealed class GoldGoblin : Mortal
 
     private void OpenChest(TreasureChest chest)
     {
-        var isFake = chest.Object.Tag == "BombChest";
+        var isFake = chest.Object.Tag == Tag.BombChest;
         isActive = false;
         if (!isFake)
             totalCoin = CoinsToWin;

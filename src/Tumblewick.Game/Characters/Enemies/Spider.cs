@@ -13,7 +13,7 @@ public sealed class Spider() : Hunter(firstAngle: 90)
 
     public override void Kill(Vector2 pos) => DieOfBlow(pos);
 
-    protected override bool Hunts(SceneObject seen) => seen.Tag is "Hero" or "Princess";
+    protected override bool Hunts(SceneObject seen) => seen.Tag is Tag.Hero or Tag.Princess;
 
     protected override bool CanReach(Vector2 gap) => gap.Length() < 0.6f;
 

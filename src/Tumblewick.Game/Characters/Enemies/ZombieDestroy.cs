@@ -22,7 +22,7 @@ public sealed class ZombieDestroy : Monster
     protected override void OnContactEnter(in Contact contact)
     {
         FeelSaw(contact.Tag);
-        if (contact.Tag == "Ground" && !isDead)
+        if (contact.Tag == Tag.Ground && !isDead)
             anim.Loop("idle");
     }
 }

@@ -88,12 +88,12 @@ public sealed class DestinationObj : Mortal
 
     protected override void OnContactEnter(in Contact contact)
     {
-        if (contact.Tag == "Food")
+        if (contact.Tag == Tag.Food)
         {
             action.Raise();
             contact.Other.Object.Get<TargetObj>()?.action.Raise();
         }
-        else if (contact.Tag == "Weight")
+        else if (contact.Tag == Tag.Weight)
         {
             FeelCrush(contact, new(4.5f, Height: 0.3f));
         }

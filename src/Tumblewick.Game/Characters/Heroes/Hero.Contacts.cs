@@ -35,7 +35,7 @@ public sealed partial class Hero
         if (isDead || HasTreasure)
             return;
         FeelSaw(other.Tag);
-        if (other.Tag == "Magma")
+        if (other.Tag == Tag.Magma)
             Burn();
     }
 
@@ -45,7 +45,7 @@ public sealed partial class Hero
             return;
         switch (thing.Tag)
         {
-            case "Metaball_liquid" when heroNeedWater:
+            case Tag.Drop when heroNeedWater:
                 thing.Hide();
                 if (++totalWater == DropsToWin)
                 {
@@ -53,7 +53,7 @@ public sealed partial class Hero
                     LevelManager.Map.Finish();
                 }
                 break;
-            case "Coin":
+            case Tag.Coin:
                 thing.Hide();
                 if (++totalCoin == CoinsToWin && !GameController.Instance.isLevelDone)
                 {
@@ -61,22 +61,22 @@ public sealed partial class Hero
                     Run(DelayForNextStage(0));
                 }
                 break;
-            case "Chest" or "BombChest" when canFoundGold:
+            case Tag.Chest or Tag.BombChest when canFoundGold:
                 if (!FeelCrush(contact, new(5, 0.4f)) && !GameController.Instance.isLevelDone)
                     Reach(thing.Require<TreasureChest>());
                 break;
-            case "Princess":
+            case Tag.Princess:
                 totalCoin = WholeTreasure;
                 Free(thing.Require<Princess>());
                 Run(DelayForNextStage(2));
                 break;
-            case "Lavawall" when isCarryingSword:
+            case Tag.Lavawall when isCarryingSword:
                 CutThrough(thing);
                 break;
-            case "Lavawall":
+            case Tag.Lavawall:
                 Burn();
                 break;
-            case "Sword" when !isFalling && !isCarryingSword:
+            case Tag.Sword when !isFalling && !isCarryingSword:
                 MeetSword(contact);
                 break;
         }
@@ -84,7 +84,7 @@ public sealed partial class Hero
 
     private void Reach(TreasureChest chest)
     {
-        var isFake = chest.Object.Tag == "BombChest";
+        var isFake = chest.Object.Tag == Tag.BombChest;
         Face(chest.rb.Position);
         isActive = false;
         if (!isFake || chest is { isOpened: false, isDead: false })

@@ -53,7 +53,7 @@ public sealed partial class Hero
         if (!canFoundGold)
             return;
         goldTransform = eyes.Look(rb.Position + headPos, mask, this,
-            static (_, seen) => seen.Tag is "Coin" or "Chest" or "BombChest" or "Princess" or "Sword" or "Lavawall");
+            static (_, seen) => seen.Tag is Tag.Coin or Tag.Chest or Tag.BombChest or Tag.Princess or Tag.Sword or Tag.Lavawall);
         if (goldTransform is null)
             return;
         pace = RaySweep.Pace(eyes.Origin, goldTransform);
@@ -68,7 +68,7 @@ public sealed partial class Hero
         if (stride.JumpIfStuck(rb, impulse: 6, cooldown: 0.5f))
             return;
         Walk(pace);
-        if (isCarryingSword && target.Tag == "Lavawall" && Vector2.Distance(rb.Position, target.Position) < SwordReach)
+        if (isCarryingSword && target.Tag == Tag.Lavawall && Vector2.Distance(rb.Position, target.Position) < SwordReach)
         {
             CutThrough(target);
         }

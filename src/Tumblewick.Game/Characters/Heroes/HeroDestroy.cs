@@ -58,16 +58,16 @@ public sealed class HeroDestroy : Adventurer
         OnTriggerEnter(contact.Other);
         if (isDead || isEnd)
             return;
-        if (contact.Tag == "Ground")
+        if (contact.Tag == Tag.Ground)
         {
             anim.Loop(startAnim == StartAnim.hangThirsty ? "lv4b_start2_loop" : "lv15a_start_loop");
         }
-        else if (contact.Tag == "Food")
+        else if (contact.Tag == Tag.Food)
         {
             Halt();
             WinWater();
         }
-        else if (contact.Tag is "Princess" or "Chest")
+        else if (contact.Tag is Tag.Princess or Tag.Chest)
         {
             Reach(contact.Other.Object.Require<Princess>());
         }
@@ -75,7 +75,7 @@ public sealed class HeroDestroy : Adventurer
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "Saw")
+        if (other.Tag == Tag.Saw)
             Die("lv1a_lose4");
     }
 

@@ -7,9 +7,9 @@ public sealed class DragonFire : Component
 
     private static void Burn(SceneObject thing)
     {
-        if (thing.Tag is "Hero" or "Princess" or "Goblin" or "Spider" or "Chest")
+        if (thing.Tag is Tag.Hero or Tag.Princess or Tag.Goblin or Tag.Spider or Tag.Chest)
             thing.Get<Character>()?.Burn();
-        else if (thing.Tag == "Sword")
+        else if (thing.Tag == Tag.Sword)
             thing.Get<Sword>()?.Burn();
     }
 }

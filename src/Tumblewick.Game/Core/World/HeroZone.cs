@@ -13,7 +13,7 @@ public abstract class HeroZone : Component
 
     protected sealed override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != "Hero" || !Awaits(other.Object) || Object.Get<Collider>() is not { Enabled: true } own)
+        if (other.Object.Tag != Tag.Hero || !Awaits(other.Object) || Object.Get<Collider>() is not { Enabled: true } own)
             return;
         own.Enabled = !FiresOnce;
         OnHero(other.Object);

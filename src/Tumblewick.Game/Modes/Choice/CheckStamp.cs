@@ -9,7 +9,7 @@ public sealed class CheckStamp : Component
 
     protected override void OnFirstRun() => Instance = this;
 
-    protected override void OnTriggerStay(Collider other) => isOverLap = other.Object.Tag == "SavePoint";
+    protected override void OnTriggerStay(Collider other) => isOverLap = other.Object.Tag == Tag.SavePoint;
 
-    protected override void OnTriggerExit(Collider other) => isOverLap &= other.Object.Tag != "SavePoint";
+    protected override void OnTriggerExit(Collider other) => isOverLap &= other.Object.Tag != Tag.SavePoint;
 }

@@ -32,7 +32,7 @@ public sealed class ChoiceLevelMap : LevelMap
         if (isInit)
             return;
         base.Init();
-        var gates = Tagged<Checkpoint>(dynamicObj, "Checkpoint");
+        var gates = Tagged<Checkpoint>(dynamicObj, Tag.Checkpoint);
         totalStage += gates.Count > 0 ? gates.Count : throw Object.Error("the level has no gate");
         if (!isFirstChoice)
             gameModeFirst = gates[0].gameMode;
@@ -89,7 +89,7 @@ public sealed class ChoiceLevelMap : LevelMap
     private void OpenFirstStage()
     {
         (currentStage, currentGamemodeState) = (1, gameModeFirst);
-        currentCheckpoint = Tagged<Checkpoint>(dynamicContent, "Checkpoint")[0];
+        currentCheckpoint = Tagged<Checkpoint>(dynamicContent, Tag.Checkpoint)[0];
         currentCheckpoint.collider2D.Enabled = false;
         if (gameModeFirst == GameMode.Block)
         {
@@ -107,7 +107,7 @@ public sealed class ChoiceLevelMap : LevelMap
     /// <summary>Puts the hero before the gate of the stage that was lost. Without a save point for it the level starts over.</summary>
     private void Continue(int stage)
     {
-        if (Tagged<SavePoint>(dynamicContent, "SavePoint").ElementAtOrDefault(stage - 1) is not { } savePoint)
+        if (Tagged<SavePoint>(dynamicContent, Tag.SavePoint).ElementAtOrDefault(stage - 1) is not { } savePoint)
             return;
         savePoint.DisableColCheckpoint();
         Walker.Object.LocalPosition = Walker.Object.LocalPosition with { X = savePoint.Object.LocalPosition.X };

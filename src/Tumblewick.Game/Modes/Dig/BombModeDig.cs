@@ -36,7 +36,7 @@ public sealed class BombModeDig : ObjMDig
 
     protected override void OnContactEnter(in Contact contact)
     {
-        if (contact.Tag is not ("Hero" or "Goblin"))
+        if (contact.Tag is not (Tag.Hero or Tag.Goblin))
             return;
         Explode();
         SoundManager.Instance.PlaySFX(impactSFX, 0.8f);

@@ -3,7 +3,6 @@ namespace Tumblewick.Game.Modes.Dig;
 /// <summary>A food or a bomb goes up in smoke once it lies still on stone, where no digging can move it.</summary>
 public sealed class Stranding : Component
 {
-    private const string Stone = "Stone";
 
     /// <summary>The layers that it can lie on.</summary>
     public required LayerMask mask;
@@ -30,11 +29,11 @@ public sealed class Stranding : Component
     private bool LiesOnStone()
     {
         var reach = Object.Require<CircleCollider>().Radius + 0.04f;
-        if (World.Raycast(Object.Position, -Vector2.UnitY, reach, mask) is { Collider.Tag: Stone, Normal.Y: > 0.999f })
+        if (World.Raycast(Object.Position, -Vector2.UnitY, reach, mask) is { Collider.Tag: Tag.Stone, Normal.Y: > 0.999f })
             return true;
         var touched = World.OverlapCircleAll(Object.Position, reach, mask);
         for (var i = 0; i < touched.Count; i++)
-            if (touched[i].Tag != Stone)
+            if (touched[i].Tag != Tag.Stone)
                 return false;
         return touched.Count > 1;
     }

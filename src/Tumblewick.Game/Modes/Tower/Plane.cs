@@ -10,7 +10,7 @@ public sealed class Plane : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isActive || other.Tag != "Chest")
+        if (isActive || other.Tag != Tag.Chest)
             return;
         isActive = true;
         ani.Trigger("Active");

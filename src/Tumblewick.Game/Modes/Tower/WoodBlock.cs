@@ -27,7 +27,7 @@ public sealed class WoodBlock : Poppable
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != "Magma" && !MetaballParticleClass.IsLava(other))
+        if (other.Tag != Tag.Magma && !MetaballParticleClass.IsLava(other))
             return;
         EffectKinds.BurnAway(sr);
         Destroy();
@@ -36,7 +36,7 @@ public sealed class WoodBlock : Poppable
     protected override void OnContactEnter(in Contact contact)
     {
         OnTriggerEnter(contact.Other);
-        if (contact.Tag is not ("Ground" or "Rock") || Clock.Time < quietUntil || MathF.Abs(contact.RelativeVelocity.Y) <= 0.5f)
+        if (contact.Tag is not (Tag.Ground or Tag.Rock) || Clock.Time < quietUntil || MathF.Abs(contact.RelativeVelocity.Y) <= 0.5f)
             return;
         quietUntil = Clock.Time + 0.6f;
         SoundManager.Instance.PlaySFX(clips);

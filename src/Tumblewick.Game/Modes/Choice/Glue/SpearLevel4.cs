@@ -17,7 +17,7 @@ public sealed class SpearLevel4 : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != "Rope")
+        if (other.Tag != Tag.Rope)
             return;
         other.Object.Hide();
         Object.Hide();

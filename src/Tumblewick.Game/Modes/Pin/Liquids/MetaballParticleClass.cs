@@ -3,7 +3,6 @@ namespace Tumblewick.Game.Modes.Pin;
 /// <summary>One drop of water or lava. The two turn each other to rock, and lava melts coins.</summary>
 public sealed class MetaballParticleClass : Component
 {
-    private const string DropTag = "Metaball_liquid";
     private const float SettingTime = 0.25f;
     private static int WATER_COUNT;
     private static int LAVA_COUNT;
@@ -35,9 +34,9 @@ public sealed class MetaballParticleClass : Component
         }
     }
 
-    public static bool IsLava(Collider collider) => collider.Tag == DropTag && collider.Object.Require<MetaballParticleClass>().isMagma;
+    public static bool IsLava(Collider collider) => collider.Tag == Tag.Drop && collider.Object.Require<MetaballParticleClass>().isMagma;
 
-    public static bool IsWater(Collider collider) => collider.Tag == DropTag && !IsLava(collider);
+    public static bool IsWater(Collider collider) => collider.Tag == Tag.Drop && !IsLava(collider);
 
     /// <summary>For the start of the game: the counts decide when a clip is drawn, and a run must repeat exactly.</summary>
     public static void ResetCounts() => WATER_COUNT = LAVA_COUNT = COIN_COUNT = 0;
@@ -74,21 +73,21 @@ public sealed class MetaballParticleClass : Component
             return;
         switch (contact.Tag)
         {
-            case DropTag:
+            case Tag.Drop:
                 MeetOtherLiquid();
                 break;
-            case "Rock" when SpawnerParent.separatedRock:
+            case Tag.Rock when SpawnerParent.separatedRock:
                 Set();
                 break;
-            case "Coin" when isMagma:
+            case Tag.Coin when isMagma:
                 if (IsDue(ref COIN_COUNT, 4))
                     EffectKind.Smoke.At(rb.Position);
                 contact.Other.Object.Require<Gold>().Destroy();
                 break;
-            case "Ground" when isMagma && IsDue(ref LAVA_COUNT, 4):
+            case Tag.Ground when isMagma && IsDue(ref LAVA_COUNT, 4):
                 SoundManager.Instance.PlaySFX(SoundManager.Instance.soundPrefab.GetLavaClip(), 0.6f);
                 break;
-            case "Ground" when !isMagma && IsDue(ref WATER_COUNT, 5):
+            case Tag.Ground when !isMagma && IsDue(ref WATER_COUNT, 5):
                 SoundManager.Instance.PlaySFX(SoundManager.Instance.soundPrefab.GetWaterClips(), 0.45f);
                 break;
         }

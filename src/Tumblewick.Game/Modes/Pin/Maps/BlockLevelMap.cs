@@ -8,7 +8,7 @@ public class BlockLevelMap : PinLevelMap
 
     protected bool IsKillAll { get; private set; }
 
-    protected virtual bool HasLostAnyway => hero is { isDead: true } || zoomInCharacter is { isDead: true, Object.Tag: "Hero" or "Princess" };
+    protected virtual bool HasLostAnyway => hero is { isDead: true } || zoomInCharacter is { isDead: true, Object.Tag: Tag.Hero or Tag.Princess };
 
     public override void Init()
     {
@@ -31,9 +31,9 @@ public class BlockLevelMap : PinLevelMap
             Finish();
     }
 
-    protected virtual bool IsMonster(SceneObject thing) => thing.Tag is "Goblin" or "Spider";
+    protected virtual bool IsMonster(SceneObject thing) => thing.Tag is Tag.Goblin or Tag.Spider;
 
-    protected virtual bool IsGoal(SceneObject thing) => thing.Tag is "Chest" or "Princess" || thing.Name.Contains("GoalSpawner");
+    protected virtual bool IsGoal(SceneObject thing) => thing.Tag is Tag.Chest or Tag.Princess || thing.Name.Contains("GoalSpawner");
 
     protected override Sequence DoWait()
     {

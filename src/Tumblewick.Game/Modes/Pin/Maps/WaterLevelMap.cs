@@ -47,9 +47,9 @@ public sealed class WaterLevelMap : BlockLevelMap
         hint = Run(Hint());
     }
 
-    protected override bool IsMonster(SceneObject thing) => base.IsMonster(thing) || thing.Tag == "Niffle";
+    protected override bool IsMonster(SceneObject thing) => base.IsMonster(thing) || thing.Tag == Tag.Niffle;
 
-    protected override bool IsGoal(SceneObject thing) => base.IsGoal(thing) || thing.Tag == "Lavawall" || thing.Name.Contains("GoldSpawner");
+    protected override bool IsGoal(SceneObject thing) => base.IsGoal(thing) || thing.Tag == Tag.Lavawall || thing.Name.Contains("GoldSpawner");
 
     protected override Sequence Win()
     {

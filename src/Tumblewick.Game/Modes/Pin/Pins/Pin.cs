@@ -11,7 +11,7 @@ public sealed class Pin : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (canDetect && other.Tag == "Pin" && other != parent)
+        if (canDetect && other.Tag == Tag.Pin && other != parent)
             touchPin.Jam();
     }
 }

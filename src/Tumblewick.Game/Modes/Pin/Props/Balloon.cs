@@ -17,7 +17,7 @@ public sealed class Balloon : Poppable
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "Saw")
+        if (other.Tag == Tag.Saw)
             Destroy();
     }
 }

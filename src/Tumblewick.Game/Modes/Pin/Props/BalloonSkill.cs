@@ -17,7 +17,7 @@ public sealed class BalloonSkill : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag is not ("Rock" or "Food" or "Hero" or "Goblin") || other.Body is not { } caught)
+        if (other.Tag is not (Tag.Rock or Tag.Food or Tag.Hero or Tag.Goblin) || other.Body is not { } caught)
             return;
         appearEffect.Play();
         SoundManager.Instance.PlaySFX(bubbleTrigger);

@@ -29,7 +29,7 @@ public sealed class Level : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (didActivated || !(other.Object.Get<Character>() || other.Tag is "Rock" or "Coin" or "Weight" || other.Object.Layer == Layer.Activator))
+        if (didActivated || !(other.Object.Get<Character>() || other.Tag is Tag.Rock or Tag.Coin or Tag.Weight || other.Object.Layer == Layer.Activator))
             return;
         (didActivated, Object.Layer) = (true, Layer.Spent);
         Object.Require<BoxCollider>().Enabled = false;

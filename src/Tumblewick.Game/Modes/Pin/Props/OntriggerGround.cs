@@ -9,7 +9,7 @@ public sealed class OntriggerGround : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != "Ground")
+        if (other.Tag != Tag.Ground)
             return;
         spr.Enabled = false;
         (rb.IsKinematic, rb.Velocity, rb.AngularVelocity, rb.Rotation) = (true, default, 0, 0);

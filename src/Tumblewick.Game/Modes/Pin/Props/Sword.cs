@@ -24,7 +24,7 @@ public sealed class Sword : Component
     {
         if (MetaballParticleClass.IsLava(contact.Other))
             Burn();
-        if (isDead || !canPlaySFX || contact.Tag is not ("Ground" or "Pin") || contact.Impulse <= 3)
+        if (isDead || !canPlaySFX || contact.Tag is not (Tag.Ground or Tag.Pin) || contact.Impulse <= 3)
             return;
         canPlaySFX = false;
         SoundManager.Instance.PlaySFX(dropSFXs, 0.5f);

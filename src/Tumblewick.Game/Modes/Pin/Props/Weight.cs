@@ -5,7 +5,7 @@ public sealed class Weight : Clunking
 {
     protected override void OnContactEnter(in Contact contact)
     {
-        if (contact.Tag is "Ground" or "Rock")
+        if (contact.Tag is Tag.Ground or Tag.Rock)
             CheckGround(contact);
     }
 }

@@ -18,7 +18,7 @@ public sealed class Arrow : Component
         rb.Simulated = false;
         if (contact.Other.Object.Get<Character>())
             Hide();
-        else if (contact.Tag == "Pin")
+        else if (contact.Tag == Tag.Pin)
             After(1, Hide);
     }
 

@@ -13,7 +13,7 @@ public sealed class ArrowDestroy : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag is "Rock" or "Ground")
+        if (other.Tag is Tag.Rock or Tag.Ground)
             Object.Hide();
     }
 

@@ -31,7 +31,7 @@ public sealed class ArrowTrap : Component
             return;
         if (waypoint)
             Patrol(waypoint.Children[count % 2].Position);
-        if (World.Raycast(Object.Position + (Right * offset), Right, Sight, mask)?.Collider.Tag is not ("Hero" or "Princess" or "Spider" or "Goblin" or "Niffle"))
+        if (World.Raycast(Object.Position + (Right * offset), Right, Sight, mask)?.Collider.Tag is not (Tag.Hero or Tag.Princess or Tag.Spider or Tag.Goblin or Tag.Niffle))
             return;
         isActive = false;
         Run(DoDrawBow());

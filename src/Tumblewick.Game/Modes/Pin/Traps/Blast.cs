@@ -20,9 +20,9 @@ public readonly struct Blast(float distance, float force, LayerMask mask, AudioC
             var (sin, cos) = MathF.SinCos(ray * MathF.Tau / Rays);
             if (World.Raycast(center, new(sin, cos), distance, mask)?.Collider is not { } hit)
                 continue;
-            if (hit.Tag == "BrokenWall")
+            if (hit.Tag == Tag.BrokenWall)
                 walls.Add(hit.Object);
-            else if (hit.Tag is "Coin" or "RawGold")
+            else if (hit.Tag is Tag.Coin or Tag.RawGold)
                 hit.Object.Hide();
             else if ((hit.Object.Name.Contains("RawGoldDetect") ? hit.Object.GetAbove<Character>() : hit.Object.Get<Character>()) is { } victim)
                 victim.Kill(center);

@@ -30,7 +30,7 @@ public sealed class Bomb : Component
 
     protected override void OnContactEnter(in Contact contact)
     {
-        var (speed, isChest) = (contact.RelativeVelocity.Length(), contact.Tag == "ChestCheckPoint");
+        var (speed, isChest) = (contact.RelativeVelocity.Length(), contact.Tag == Tag.ChestCheckPoint);
         if (isChest || speed >= durable)
             Explode();
         if (!isChest && !(speed >= 2 && speed < durable && canPlaySFX))

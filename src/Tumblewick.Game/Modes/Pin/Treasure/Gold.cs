@@ -37,15 +37,15 @@ public sealed class Gold : Component
 
     protected override void OnContactEnter(in Contact contact)
     {
-        if (canPlaySound && contact.RelativeVelocity.Length() > 3 && contact.Tag is "Ground" or "Rock" or "Hero")
+        if (canPlaySound && contact.RelativeVelocity.Length() > 3 && contact.Tag is Tag.Ground or Tag.Rock or Tag.Hero)
             SoundManager.Instance.PlaySFX(clips, 0.5f);
-        if (isFull && contact.Tag == "Coin")
+        if (isFull && contact.Tag == Tag.Coin)
             Object.Hide();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isCollected || other.Tag != "ChestCheckPoint")
+        if (isCollected || other.Tag != Tag.ChestCheckPoint)
             return;
         isCollected = true;
         if (LevelManager.Map is not GoldMap map)

@@ -11,7 +11,7 @@ public sealed class RawGold : Clunking
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != "Saw")
+        if (other.Tag != Tag.Saw)
             return;
         Object.Hide();
         if (Rng.Value > 0.7f)
@@ -20,9 +20,9 @@ public sealed class RawGold : Clunking
 
     protected override void OnContactEnter(in Contact contact)
     {
-        if (contact.Tag is "Ground" or "Rock" or "Goblin" or "Hero" or "Princess")
+        if (contact.Tag is Tag.Ground or Tag.Rock or Tag.Goblin or Tag.Hero or Tag.Princess)
             CheckGround(contact);
-        if (contact.Tag != "Coin")
+        if (contact.Tag != Tag.Coin)
             return;
         Object.Hide();
         GoldSpawner.Instance.Place(GoldSpawner.MintedCoin + Rng.Range(0, 2), Object.Position);
