@@ -20,7 +20,7 @@ public sealed class HouseAds : Component, IAdLibrary
     /// <summary>Call before the first scene is loaded, so that the cards get the back key before the game does.</summary>
     public static HouseAds Install() => Prefab.Load("prefabs/ads/HouseAds").Create(null).Require<HouseAds>();
 
-    public int InterShowPacing() => 0;
+    public int Inter_showpacingCallBack() => 0;
 
     public bool isReadyIntersitial() => OpenCard is null;
 

@@ -6,7 +6,7 @@ public sealed class Controller : Component
     private const int LevelsPerUnlock = 10;
     private const float StartCover = 1.5f;
 
-    public static readonly string[] ModeNames = ["CHOICE MODE", "PIPE MODE", "PIN MODE"];
+    public static readonly string[] MODE_NAMES = ["CHOICE MODE", "PIPE MODE", "PIN MODE"];
 
     /// <summary>For Pipe, Block and Dig, the Choice levels that each open ten more. The first of each pair announces them.</summary>
     public readonly int[][] levelChallengeUnlock =

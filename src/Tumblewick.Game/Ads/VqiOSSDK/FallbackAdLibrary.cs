@@ -5,7 +5,7 @@ namespace Tumblewick.Game.Ads.VqiOSSDK;
 /// <summary>Answers for an ad library that is not there: every show ends at once, and earns nothing.</summary>
 public sealed class FallbackAdLibrary : IAdLibrary
 {
-    public int InterShowPacing() => 0;
+    public int Inter_showpacingCallBack() => 0;
     public bool isReadyIntersitial() => true;
     public void showIntersitial() => IOSListener.RaiseIntersitialClose();
     public bool isReadyRewardVideo() => true;

@@ -7,7 +7,7 @@ namespace Tumblewick.Game.Ads.VqiOSSDK;
 public static class IOSBridge
 {
     /// <summary>The last request was to show the banner, so it goes up when it has loaded.</summary>
-    public static bool BannerLastState { get; private set; }
+    public static bool BannerLastState;
 
     static IOSBridge()
     {
@@ -15,7 +15,7 @@ public static class IOSBridge
         IOSListener.OnBannerLoaded += OnBannerLoaded;
     }
 
-    public static int InterShowPacing => Services.Ads.InterShowPacing();
+    public static int InterShowPacing => Services.Ads.Inter_showpacingCallBack();
 
     public static bool IsIntersitialReady() => Services.Ads.isReadyIntersitial();
 

@@ -9,12 +9,12 @@ public abstract class DebrisEffect : EffectAbstract
     {
         Object.Position = pos;
         ShowAndPlay();
-        inUse = true;
+        isUsing = true;
         foreach (var pieces in debris)
             pieces.Play();
     }
 
-    public override bool IsUsing() => inUse;
+    public override bool IsUsing() => isUsing;
 
     public void DonePlay() => Deactive();
 }

@@ -5,7 +5,7 @@ public abstract class EffectAbstract : Component
 {
     public required Particles ps;
 
-    protected bool inUse;
+    protected bool isUsing;
 
     /// <summary>Plays under another object, if this kind of effect can.</summary>
     public virtual void Active(SceneObject parent) { }
@@ -20,7 +20,7 @@ public abstract class EffectAbstract : Component
     public void Deactive()
     {
         Object.Hide();
-        inUse = false;
+        isUsing = false;
     }
 
     protected void ShowAndPlay()

@@ -47,7 +47,7 @@ public sealed partial class ResultPanel
         if (ModeUnlockedHere() is not { } mode || Progress.Done(mode) >= Controller.Instance.GetMaxLevel(mode))
             return false;
 
-        var name = (int)mode < Controller.ModeNames.Length ? Controller.ModeNames[(int)mode] : Captions.Mode(mode);
+        var name = (int)mode < Controller.MODE_NAMES.Length ? Controller.MODE_NAMES[(int)mode] : Captions.Mode(mode);
         newChallengeLevelText.Value = $"{name}- {Localiser.Get("/Result/NewLevelsAreUnlockedText")}";
         modeIconImg.Picture = modeSprites[(int)mode - 1];
         modeIconImg.SetNativeSize();

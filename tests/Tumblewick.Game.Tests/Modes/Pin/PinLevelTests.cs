@@ -16,8 +16,8 @@ public sealed class PinLevelTests : DraftTest
         var play = LevelPlay.Open(new(GameMode.Block, number));
         play.Player.Wait(3);
         var things = LevelManager.Map.dynamicContent;
-        AssertHeld(MagmaSpawner.Instance, things.GetAllBelow<SlurvikSpawner>().Where(emitter => emitter.isMagma));
-        AssertHeld(WaterSpawner.Instance, things.GetAllBelow<SlurvikSpawner>().Where(emitter => !emitter.isMagma));
+        AssertHeld(MagmaSpawner.Instance, things.GetAllBelow<Slurvik_Spawner>().Where(emitter => emitter.isMagma));
+        AssertHeld(WaterSpawner.Instance, things.GetAllBelow<Slurvik_Spawner>().Where(emitter => !emitter.isMagma));
         if (LevelManager.Map is not WaterLevelMap map)
             return;
 
@@ -42,7 +42,7 @@ public sealed class PinLevelTests : DraftTest
         PinFingerprint.Files.GroupBy(file => PinFingerprint.Of(ContentFiles.ReadYaml(file))).Where(same => same.Count() > 1).Select(same => string.Join(" = ", same)));
 
     /// <summary>Every drop is there, with no wall or pin between it and its emitter.</summary>
-    private static void AssertHeld(Spawner pool, IEnumerable<SlurvikSpawner> emitters)
+    private static void AssertHeld(Spawner pool, IEnumerable<Slurvik_Spawner> emitters)
     {
         Assert.Equal(emitters.Sum(emitter => emitter.DropCount), InUse(pool));
         var solids = Node.Parse("[Ground, Pin]").As<LayerMask>();

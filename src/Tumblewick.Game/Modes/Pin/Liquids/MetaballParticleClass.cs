@@ -17,7 +17,7 @@ public sealed class MetaballParticleClass : Component
     public Prefab? waterPsTemplate;
 
     [NotAuthored]
-    public SlurvikSpawner SpawnerParent = null!;
+    public Slurvik_Spawner SpawnerParent = null!;
 
     private bool isRock;
 

@@ -12,7 +12,7 @@ public abstract class PinLevelMap : LevelMap
             return;
         base.Init();
         var (lava, water) = (0, 0);
-        foreach (var emitter in dynamicObj.GetAllBelow<SlurvikSpawner>())
+        foreach (var emitter in dynamicObj.GetAllBelow<Slurvik_Spawner>())
             if (emitter.Object.Name.Contains("Magma"))
                 emitter.id = lava++;
             else if (emitter.Object.Name.Contains("blue"))

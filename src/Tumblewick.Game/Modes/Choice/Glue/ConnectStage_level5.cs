@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Modes.Choice.Glue;
 
 /// <summary>A second after its pipe stage is won, a coconut drops.</summary>
-public sealed class ConnectStageLevel5 : OnWinGameAction
+public sealed class ConnectStage_level5 : OnWinGameAction
 {
     public required SceneObject coconut;
 

@@ -1,9 +1,9 @@
 namespace Tumblewick.Game.Modes.Pin;
 
 /// <summary>Where a body of water or lava starts: it claims a block of its pool's drops and releases them on its first frame.</summary>
-public partial class SlurvikSpawner : Component
+public partial class Slurvik_Spawner : Component
 {
-    private static SlurvikSpawner? instance;
+    private static Slurvik_Spawner? instance;
 
     /// <summary>Which of its pool's lists the drops come from. The level map numbers the emitters of each kind.</summary>
     public int id;

@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Modes.Pin;
 
 // Letting the drops go, and taking them back.
-public partial class SlurvikSpawner
+public partial class Slurvik_Spawner
 {
     private const float ReleaseRadius = 0.2f;
 
