@@ -17,7 +17,7 @@ public sealed record PinPuzzle(int Stage, string[] Pins)
         var map = LevelManager.Map;
         if (level.Mode == GameMode.Block)
             return PinsOf(map) is { Length: > 0 } pins ? [new(0, pins)] : [];
-        var gates = map.dynamicContent.Children.Where(child => child.Tag == "Checkpoint").Select(child => child.Require<Checkpoint>()).ToList();
+        var gates = map.dynamicContent.Children.Where(child => child.Tag == Tag.Checkpoint).Select(child => child.Require<Checkpoint>()).ToList();
         return
         [
             .. gates.Select((gate, index) => gate.blockStage is { } stage ? new PinPuzzle(index + 1, PinsOf(stage)) : null)
