@@ -34,7 +34,10 @@ public sealed partial class Painter
     public void FillRect(Rect area, Color color, float cornerRadius = 0)
     {
         var paint = Paint(color);
-        Outline(1, new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), Damage.Bits(cornerRadius, 0));
+        // An upright rectangle over all that can be seen, such as a dimmer, has no edge to smooth there.
+        var (drawn, seen) = (area.Transformed(Transform), Rect.Around(Viewport.Center, Viewport.Size + new Vector2(2)));
+        var covering = cornerRadius == 0 && IsNone(Transform.M12, Transform.M21) && drawn.Contains(seen.Min) && drawn.Contains(seen.Max);
+        Outline(1, new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), Damage.Bits(cornerRadius, 0), smoothed: !covering);
         Begin().DrawRoundRect(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y, cornerRadius, cornerRadius, paint);
     }
 
@@ -122,7 +125,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Tells the damage of a smoothed outline of this much, under <see cref="Transform"/>, drawn with the shared paint.</summary>
-    private void Outline(ulong kind, SKRect area, ulong a = 0, ulong b = 0)
+    private void Outline(ulong kind, SKRect area, ulong a = 0, ulong b = 0, bool smoothed = true)
     {
         if (Damage is null)
             return;
@@ -130,7 +133,7 @@ public sealed partial class Painter
         Damage.Note(kind, (ulong)(uint)shapePaint.Color, Damage.Bits(shapePaint.StrokeWidth, shapePaint.IsStroke ? 1 : 0), a);
         Damage.Note(b);
         Damage.Note(m);
-        Damage.Cover(m, area, smoothed: true);
+        Damage.Cover(m, area, smoothed);
     }
 
     private void Outline(ulong kind, Shape shape, float reach = 0)
