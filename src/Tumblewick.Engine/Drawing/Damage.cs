@@ -19,7 +19,7 @@ internal sealed class Damage
 
     private static readonly SKRect Reach = new(-1e6f, -1e6f, 1e6f, 1e6f);
 
-    /// <summary>More areas than this are drawn again as one.</summary>
+    /// <summary>Each area plays the whole recording, so more than this are put together.</summary>
     private const int MostAreas = 48;
 
     private readonly List<SKRectI> changed = [];
@@ -127,19 +127,19 @@ internal sealed class Damage
         }
         foreach (var gone in before.Values)
             Add(last, last.Items[gone]);
-        // Taking in one outline may reach another.
-        for (var grown = changed.Count > 0; grown;)
+        // Taking in one outline may reach another, and so may putting areas together.
+        for (var settled = false; !settled;)
         {
-            grown = false;
-            foreach (var operation in now.Operations)
-                if (operation.Smoothed && Cuts(operation.Pixels))
-                    grown = Add(operation.Pixels);
-        }
-        if (changed.Count > MostAreas)
-        {
-            var all = Bounds;
-            changed.Clear();
-            changed.Add(all);
+            for (var grown = changed.Count > 0; grown;)
+            {
+                grown = false;
+                foreach (var operation in now.Operations)
+                    if (operation.Smoothed && Cuts(operation.Pixels))
+                        grown = Add(operation.Pixels);
+            }
+            settled = changed.Count <= MostAreas;
+            if (!settled)
+                Reduce();
         }
         for (var i = changed.Count - 1; i >= 0; i--)
             if (SKRectI.Intersect(changed[i], area) is { IsEmpty: false } inside)
@@ -169,6 +169,29 @@ internal sealed class Damage
         changed.Add(pixels);
         return true;
     }
+
+    /// <summary>Puts the smallest area together with the one that grows least by it, until there are few enough.</summary>
+    private void Reduce()
+    {
+        while (changed.Count > MostAreas)
+        {
+            var smallest = 0;
+            for (var i = 1; i < changed.Count; i++)
+                if (Size(changed[i]) < Size(changed[smallest]))
+                    smallest = i;
+            var small = changed[smallest];
+            changed.RemoveAt(smallest);
+            var (best, least) = (0, long.MaxValue);
+            for (var i = 0; i < changed.Count; i++)
+                if (Size(SKRectI.Union(changed[i], small)) - Size(changed[i]) is var growth && growth < least)
+                    (best, least) = (i, growth);
+            var together = SKRectI.Union(changed[best], small);
+            changed.RemoveAt(best);
+            Add(together);
+        }
+    }
+
+    private static long Size(SKRectI area) => (long)area.Width * area.Height;
 
     /// <summary>An area takes in part of these pixels, but not all.</summary>
     private bool Cuts(SKRectI pixels)
