@@ -103,4 +103,7 @@ public static class NotYetFramed
     ];
 
     public static bool Has(int level) => Levels.Contains(level);
+
+    /// <summary>A level still on the list, for trying the list itself; none once every level is framed.</summary>
+    public static int? Any => Levels.Count == 0 ? null : Levels.Max();
 }

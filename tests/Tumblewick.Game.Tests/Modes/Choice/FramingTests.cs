@@ -9,6 +9,9 @@ public sealed class FramingTests : DraftTest
 {
     private const string Script = "TreeAndMushroom:";
 
+    /// <summary>Stands for a level that is still on the not-yet-framed list.</summary>
+    private const int Listed = -1;
+
     /// <summary>The first stage of the first level, alone, before it was framed.</summary>
     private const string FirstStage = """
         prefab: choice/Level
@@ -50,7 +53,7 @@ public sealed class FramingTests : DraftTest
     [InlineData(5, "", "0.5 Out: -1.1", "0.5 Out: -3.6", @"at the question of stage 1: Bear NOT in view \(9\d% off the screen\)$")]
     [InlineData(5, ", loseView: [Fence]", "", "", @"^picture 0 at step 1: at the end of the loss of stage 1: Fence NOT in view \(100% off the screen\)$")]
     [InlineData(5, ", winView: [Flowers]", "", "", @"^solution, seed 1: at the end of the win of stage 1: Flowers NOT in view \(100% off the screen\)$")]
-    [InlineData(2, "", "", "", "every stage names its view: take the level off the not-yet-framed list$")]
+    [InlineData(Listed, "", "", "", "every stage names its view: take the level off the not-yet-framed list$")]
     public void AStageHoldsOnlyIfItShowsWhatItNames(int number, string views, string text, string instead, string? fault)
     {
         Expect(fault, Draft(number, $"Checkpoint: {{view: [Hero, Bear]{views}}}\n    {Script}", text, instead));
@@ -58,7 +61,7 @@ public sealed class FramingTests : DraftTest
 
     [Theory]
     [InlineData(5, "", "stage 1 names nothing that its question must show")]
-    [InlineData(2, "", null)]
+    [InlineData(Listed, "", null)]
     [InlineData(5, "Checkpoint: {view: [Hero]}", "the view of stage 1 must name the hero and the trouble")]
     [InlineData(5, "Checkpoint: {view: [Bear, Tree]}", "the view of stage 1 must name the hero and the trouble")]
     public void EveryStageNamesTheHeroAndTheTroubleUnlessItsLevelIsNotYetFramed(int number, string views, string? fault)
@@ -70,7 +73,7 @@ public sealed class FramingTests : DraftTest
     public void AStageThatAsksForAWiderViewHasItAtItsQuestionAndTheWalkOnHasTheUsualOneAfterTheFade()
     {
         var level = new LevelId(GameMode.Choice, 2);
-        ContentFiles.Drafts[level.File] = FirstStage.Replace(Script, $"Checkpoint: {{viewSize: 6.2}}\n    {Script}")
+        ContentFiles.Drafts[level.File] = FirstStage.Replace(Script, $"Checkpoint: {{viewSize: 6.2, view: [Hero, Bear]}}\n    {Script}")
             .Replace("  /Refuge:", "  /Fade: {prefab: choice/Fade, with: {x: 3.6}}\n  /Stage2: {prefab: choice/Gate, with: {x: 7, mode: Pipe}}\n  /Refuge:");
         var play = LevelPlay.Open(level, player: Player);
         Player.WaitFor("the question", () => GameState.IsAsking);
@@ -90,7 +93,7 @@ public sealed class FramingTests : DraftTest
 
     private static LevelId Draft(int number, string script, string text, string instead)
     {
-        var level = new LevelId(GameMode.Choice, number);
+        var level = new LevelId(GameMode.Choice, number == Listed ? NotYetFramed.Any ?? throw new InvalidOperationException("every level is framed") : number);
         var draft = FirstStage.Replace(Script, script);
         ContentFiles.Drafts[level.File] = text == "" ? draft : draft.Replace(text, instead);
         return level;
