@@ -66,6 +66,7 @@ public sealed class ScreenTour(string language, Action<string> visit)
         Show("last level", FinishEndlessPanel.Instance, panel => panel.SetUp(Localiser.Get("/Common/AvailableNextUpdateText")));
         Show("rate", RatePanel.Instance, panel => panel.SetUp());
         Show("no internet", UINoInternetPanel.instance, panel => panel.SetUp());
+        Show("save lost", MessagePanel.Instance, _ => MessagePanel.Tell("/Common/SaveDamagedText"));
     }
 
     private void Story()
