@@ -83,6 +83,21 @@ public sealed class TextTests : EngineTest
         Assert.InRange(text.Area.Size.Y, 0.1f, 0.9f);
     }
 
+    // A label in a box with room for two lines takes them when one line would have to shrink much, and not when it need shrink a little.
+    [Theory]
+    [InlineData("Level 120", 0.95f, 1)]
+    [InlineData("Уровень 120", 0.7f, 2)]
+    [InlineData("Lebensenergie Auffüllung", 0.8f, 2)]
+    public void ATextTakesALineMoreOnlyToSaveMuchOfItsSize(string text, float share, int count)
+    {
+        float width;
+        using (var natural = new Paragraph(text, "en", size: 100, box: default, alignment: 0.5f, rim: 0))
+            width = natural.LineWidths.Single();
+        using var paragraph = new Paragraph(text, "en", size: 100, new Vector2(share * width, 240), alignment: 0.5f, rim: 0);
+        Assert.Equal(count, paragraph.Lines.Count);
+        Assert.InRange(paragraph.Size, count == 1 ? 100 * share * 0.95f : 100, count == 1 ? 100 * share : 100);
+    }
+
     [Fact]
     public void AConjunctIsShapedAsOneLetter()
     {

@@ -7,6 +7,7 @@ public sealed class ScreenTourTests
     private const float SmallestReadable = 0.125f;
     private const float BannerTop = -4.5f;
     private const float HudClearance = 0.2f;
+    private const float ShrunkAtMost = 0.7f;
 
     public static TheoryData<string> Codes => [.. Languages.All.Select(language => language.Code)];
 
@@ -18,8 +19,13 @@ public sealed class ScreenTourTests
         new ScreenTour(language, screen =>
         {
             foreach (var text in Scene.Root.GetAllBelow<Text>().Where(text => text.Value != "" && text.Object.Scale.X > 0))
+            {
                 if (text.FittedSize < SmallestReadable || !IsWithin(text, -5))
                     faults.Add($"{text.Object.Path} '{text.Value}' is too small or off the screen");
+                // A label may shrink to fit, but not so far that it reads much smaller than its neighbours.
+                if (text.FittedSize < ShrunkAtMost * text.Size)
+                    faults.Add($"{text.Object.Path} '{text.Value}' shrinks to {text.FittedSize / text.Size:0.00} of its size");
+            }
             var buttons = WidgetInput.ButtonsInReach().ToList();
             foreach (var button in buttons.Where(button => !IsWithin(button, BannerTop)))
                 faults.Add($"{screen}: {button.Object.Path} is off the screen or under the banner");

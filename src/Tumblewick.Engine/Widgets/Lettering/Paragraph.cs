@@ -9,6 +9,9 @@ internal sealed class Paragraph : IDisposable
     private const float CapHeight = 0.71f;
     private const float ShrinkStep = 0.96f;
 
+    /// <summary>How much smaller the letters of a label may be to keep it on one line.</summary>
+    private const float FewerLinesShare = 0.85f;
+
     /// <summary>What a line that begins awkwardly costs, against the squared share of the width that each line leaves empty.</summary>
     private const float AwkwardCost = 0.1f;
 
@@ -22,9 +25,10 @@ internal sealed class Paragraph : IDisposable
     {
         pieces = [.. Words.Of(text)];
         words = [.. pieces.Select(piece => new Word(piece.Text, language, 2 * rim * Typeface.Em))];
-        Size = size;
-        while (!Wrap(box) && Size > size / 10)
-            Size *= ShrinkStep;
+        Fit(size, box, int.MaxValue);
+        // In a box of bounded height, a label on one line reads better than on two in letters a little larger.
+        if (lines.Count == 2 && box.X > 0 && box.Y > 0 && Size is var larger && Fit(size, box, 1) < FewerLinesShare * larger)
+            Fit(size, box, 2);
         if (box.X > 0)
             Balance(box.X / Scale);
         Lines = [.. lines.Select(line => string.Concat(words[line.Start..line.End].Select(word => word.Text)).TrimStart('\n'))];
@@ -35,7 +39,7 @@ internal sealed class Paragraph : IDisposable
     }
 
     /// <summary>The font size after shrinking.</summary>
-    public float Size { get; }
+    public float Size { get; private set; }
     public SKPath Outline { get; }
 
     /// <summary>What each line says.</summary>
@@ -53,6 +57,15 @@ internal sealed class Paragraph : IDisposable
     {
         Outline.Dispose();
         Rim?.Dispose();
+    }
+
+    /// <summary>Shrinks the text from a size until it fits its box in at most that many lines, and returns the size.</summary>
+    private float Fit(float size, Vector2 box, int most)
+    {
+        Size = size;
+        while ((!Wrap(box) || lines.Count > most) && Size > size / 10)
+            Size *= ShrinkStep;
+        return Size;
     }
 
     /// <summary>Breaks the lines at the present size and tells whether they fit.</summary>
