@@ -10,7 +10,7 @@ internal sealed class Paragraph : IDisposable
     private const float ShrinkStep = 0.96f;
 
     /// <summary>How much smaller the letters of a label may be to keep it on one line.</summary>
-    private const float FewerLinesShare = 0.85f;
+    private const float FewerLinesShare = 0.9f;
 
     /// <summary>What a line that begins awkwardly costs, against the squared share of the width that each line leaves empty.</summary>
     private const float AwkwardCost = 0.1f;
