@@ -31,14 +31,18 @@ public sealed class DamagedFileTests : DraftTest
         Assert.Equal((3, 70, 2), (PrefInfo.GetHeart(), PrefInfo.GetCoin(), PrefInfo.GetTotalUnlockedLevel(GameMode.Choice)));
     }
 
-    [Fact]
-    public void AStageThatCannotBeBuiltBehindTheFadeLeadsHomeAtNoCost()
+    /// <summary>A stage is built behind the stage fade when the walker reaches it, or with the level when the level opens on it.</summary>
+    [Theory]
+    [InlineData("Choice", 4)]
+    [InlineData("Block", 4)]
+    public void AStageThatCannotBeBuiltLeadsHomeAtNoCost(string gameModeFirst, int line)
     {
         ContentFiles.Drafts[Level] = "prefab: choice/Walk\nwith: {mode: Block, scenery: Meadow, ambience: meadow, behind: decor/meadow#apple-tree, "
-            + "ahead: decor/meadow#sign}\n/Map/Dynamic/Gate/Puzzle: {WaterLevelMap: {isStage: true}, /Map: {active: false, /Dynamic: }}";
+            + $"ahead: decor/meadow#sign}}\nChoiceLevelMap: {{gameModeFirst: {gameModeFirst}}}\n"
+            + "/Map/Dynamic/Gate/Puzzle: {WaterLevelMap: {isStage: true}, /Map: {active: false, /Dynamic: }}";
         PlayLevel(2, seconds: 12);
 
-        AssertToldOnce(Level + ":3");
+        AssertToldOnce($"{Level}:{line}");
         Assert.True(GameState.IsAtHome && MessagePanel.Instance.IsOpen);
         Assert.Equal((3, 70, 2), (PrefInfo.GetHeart(), PrefInfo.GetCoin(), PrefInfo.GetTotalUnlockedLevel(GameMode.Choice)));
     }
