@@ -53,18 +53,19 @@ public static class PinGestures
 
     public static void Work(Player player, IHintCheckPoint target)
     {
-        if (target is TouchPin pin)
-            player.Stroke([pin.GetPos(), pin.Object.ToWorld(new(0, 0.25f))], 0.1f);
-        else if (target is Rope rope)
-            Cut(player, rope);
-        else
-            player.Tap(target.GetPos());
+        var (points, seconds) = Motion(target);
+        player.Stroke(points, seconds);
     }
 
-    private static void Cut(Player player, Rope rope)
+    /// <summary>The finger's way through world points that works a target: a pin is drawn out, a rope is cut across, anything else is tapped.</summary>
+    public static (Vector2[] Points, float Seconds) Motion(IHintCheckPoint target)
     {
+        if (target is TouchPin pin)
+            return ([pin.GetPos(), pin.Object.ToWorld(new(0, 0.25f))], 0.1f);
+        if (target is not Rope rope)
+            return ([target.GetPos()], 0);
         var along = Vector2.Normalize(rope.GetPos() - rope.Object.Position);
         var across = new Vector2(-along.Y, along.X) * HalfSwipe;
-        player.Stroke([rope.GetPos() - across, rope.GetPos() + across], 0.15f);
+        return ([rope.GetPos() - across, rope.GetPos() + across], 0.15f);
     }
 }
