@@ -16,6 +16,10 @@ internal sealed class Bands
     private const string Library = "libSkiaSharp";
 
     private readonly SKPictureRecorder recorder = new();
+
+    /// <summary>Indexes what is recorded by where it draws, so that a band or an area plays only what reaches it.</summary>
+    /// <remarks>It lives as long as the process, as the bands do.</remarks>
+    private readonly nint index = NewIndex();
     private readonly Band[] bands;
     private readonly CountdownEvent done = new(0);
     private SKCanvas? target;
@@ -49,7 +53,11 @@ internal sealed class Bands
     {
         if (canvas != target)
             (target, shared) = (canvas, Aim(canvas));
-        return shared ? recorder.BeginRecording(SKRect.Create(size.Width, size.Height)) : null;
+        if (!shared)
+            return null;
+        var bounds = SKRect.Create(size.Width, size.Height);
+        BeginRecording(recorder.Handle, ref bounds, index);
+        return recorder.RecordingCanvas;
     }
 
     /// <summary>
@@ -96,6 +104,12 @@ internal sealed class Bands
             done.Signal();
         }
     }
+
+    [DllImport(Library, EntryPoint = "sk_rtree_factory_new")]
+    private static extern nint NewIndex();
+
+    [DllImport(Library, EntryPoint = "sk_picture_recorder_begin_recording_with_bbh_factory")]
+    private static extern nint BeginRecording(nint recorder, ref SKRect bounds, nint index);
 
     [DllImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
     private static extern nint EndRecording(nint recorder);
