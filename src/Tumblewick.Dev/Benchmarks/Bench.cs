@@ -49,10 +49,7 @@ public static class Bench
         var player = new Player();
         Headless.StartAtHome(player, 1, () => { });
         player.Press("SettingPanel.SetUp");
-        player.Wait(1);
-        using var meter = new FrameMeter(player);
-        player.Wait(Calm);
-        return meter.ToString();
+        return LeftAlone(player);
     }
 
     /// <summary>A pipe level that waits for its first touch, once it has come in.</summary>
@@ -61,6 +58,12 @@ public static class Bench
     {
         var player = LevelPlay.Open(new LevelId(GameMode.Pipe, 58)).Player;
         player.WaitFor("the level to come in", () => !GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn);
+        return LeftAlone(player);
+    }
+
+    /// <summary>Measures a screen that is left alone, once a second has let it settle.</summary>
+    private static string LeftAlone(Player player)
+    {
         player.Wait(1);
         using var meter = new FrameMeter(player);
         player.Wait(Calm);
