@@ -34,7 +34,7 @@ public sealed class TextTests : EngineTest
         const string neverFirst = "、。，．！？」）ーぁぃぅぇぉっゃゅょァィゥェォッャュョ.,!?:।";
         for (float width = 300; width <= 1400; width += 50)
         {
-            using var paragraph = new Paragraph(text, language, size: 100, new Vector2(width, 0), alignment: 0.5f, rim: 0);
+            using var paragraph = Wrapped(text, language, new Vector2(width, 0));
             var lines = paragraph.Lines;
             Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
             Assert.All(lines, line => Assert.DoesNotContain(line[0], neverFirst));
@@ -52,7 +52,7 @@ public sealed class TextTests : EngineTest
     [InlineData("in", "नए स्तर खुल गए हैं, खेलते रहें और जीतें", 1300)]
     public void WrappedLinesAreBalanced(string language, string text, float width)
     {
-        using var paragraph = new Paragraph(text, language, size: 100, new Vector2(width, 0), alignment: 0.5f, rim: 0);
+        using var paragraph = Wrapped(text, language, new Vector2(width, 0));
         Assert.True(paragraph.Lines.Count >= 2, string.Join(" / ", paragraph.Lines));
         var widths = paragraph.LineWidths;
         Assert.True(widths.Min() > 0.6f * widths.Max(), string.Join(" / ", paragraph.Lines));
@@ -66,7 +66,7 @@ public sealed class TextTests : EngineTest
     [InlineData("トンネルを掘ってウィックにごはんを届けよう。", 1100, "トンネルを掘って|ウィックにごはんを|届けよう。")]
     public void JapaneseBreaksBetweenPhrases(string text, float width, string lines)
     {
-        using var paragraph = new Paragraph(text, "jp", size: 100, new Vector2(width, 0), alignment: 0.5f, rim: 0);
+        using var paragraph = Wrapped(text, "jp", new Vector2(width, 0));
         Assert.Equal(lines, string.Join('|', paragraph.Lines));
     }
 
@@ -91,9 +91,9 @@ public sealed class TextTests : EngineTest
     public void ATextTakesALineMoreOnlyToSaveMuchOfItsSize(string text, float share, int count)
     {
         float width;
-        using (var natural = new Paragraph(text, "en", size: 100, box: default, alignment: 0.5f, rim: 0))
+        using (var natural = Wrapped(text, "en", box: default))
             width = natural.LineWidths.Single();
-        using var paragraph = new Paragraph(text, "en", size: 100, new Vector2(share * width, 240), alignment: 0.5f, rim: 0);
+        using var paragraph = Wrapped(text, "en", new Vector2(share * width, 240));
         Assert.Equal(count, paragraph.Lines.Count);
         Assert.InRange(paragraph.Size, count == 1 ? 100 * share * 0.95f : 100, count == 1 ? 100 * share : 100);
     }
@@ -120,4 +120,7 @@ public sealed class TextTests : EngineTest
         var grid = Create("{Layout: {step: [2, 1], columns: 2}, /A: , /B: {active: false}, /C: , /D: }");
         Assert.Equal([new(-1, 0.5f), new(1, 0.5f), new Vector2(0, -0.5f)], grid.Children.Where(child => child.IsOn).Select(child => child.LocalPosition));
     }
+
+    /// <summary>A text laid out centred at the size 100, without a rim.</summary>
+    private static Paragraph Wrapped(string text, string language, Vector2 box) => new(text, language, size: 100, box, alignment: 0.5f, rim: 0);
 }
