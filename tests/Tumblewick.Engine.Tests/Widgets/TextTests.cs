@@ -17,6 +17,7 @@ public sealed class TextTests : EngineTest
     [InlineData("नए स्तर खुल गए हैं। क्षमा करें", "नए| |स्तर| |खुल| |गए| |हैं।| |क्षमा| |करें")]
     [InlineData("Уровень 001: «Пещера» — ура! (из-за)", "Уровень| |001:| |«Пещера»| |—| |ура!| |(из-|за)")]
     [InlineData("Đang mặc 100%, x2", "Đang| |mặc| |100%,| |x2")]
+    [InlineData("Niveau\u00A0001 ( ok ) !", "Niveau\u00A0001| |( ok ) !")]
     public void LinesBreakWhereTheScriptAllows(string text, string pieces) =>
         Assert.Equal(pieces, string.Concat(Engine.Widgets.Lettering.Words.Of(text).Select((piece, i) => (i == 0 ? "" : piece.Joined ? "+" : "|") + piece.Text)));
 

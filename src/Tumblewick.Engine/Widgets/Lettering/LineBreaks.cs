@@ -262,16 +262,14 @@ internal static class LineBreaks
             return Pair.Prohibited;
         if (a is Kind.ZW)
             return Pair.Direct;
-        if (b is Kind.WJ)
+        if (b is Kind.WJ or Kind.CL or Kind.CP or Kind.EX or Kind.IS or Kind.SY)
+            return Pair.Prohibited;
+        if (a is Kind.OP || (a is Kind.QU && b is Kind.OP) || (a is Kind.CL or Kind.CP && b is Kind.NS) || (a is Kind.B2 && b is Kind.B2))
             return Pair.Prohibited;
         if (a is Kind.WJ or Kind.GL)
             return Pair.Indirect;
         if (b is Kind.GL)
             return a is Kind.BA or Kind.HY ? Pair.Direct : Pair.Indirect;
-        if (b is Kind.CL or Kind.CP or Kind.EX or Kind.IS or Kind.SY)
-            return Pair.Prohibited;
-        if (a is Kind.OP || (a is Kind.QU && b is Kind.OP) || (a is Kind.CL or Kind.CP && b is Kind.NS) || (a is Kind.B2 && b is Kind.B2))
-            return Pair.Prohibited;
         // From here on, spaces allow a break.
         if (a is Kind.QU || b is Kind.QU)
             return Pair.Indirect;
