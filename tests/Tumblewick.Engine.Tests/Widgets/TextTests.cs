@@ -65,6 +65,7 @@ public sealed class TextTests : EngineTest
     [InlineData("両はしをつないで水を流そう。", 900, "両はしをつないで|水を流そう。")]
     [InlineData("プレイを続けて、このレベルを解放しましょう！", 900, "プレイを続けて、|このレベルを|解放しましょう！")]
     [InlineData("トンネルを掘ってウィックにごはんを届けよう。", 1100, "トンネルを掘って|ウィックにごはんを|届けよう。")]
+    [InlineData("インターネット接続を確認して、もう一度お試しください。", 1100, "インターネット接続を|確認して、もう|一度お試しください。")]
     public void JapaneseBreaksBetweenPhrases(string text, float width, string lines)
     {
         using var paragraph = Wrapped(text, "jp", new Vector2(width, 0));

@@ -44,10 +44,13 @@ internal static class Words
         return pieces;
     }
 
-    /// <summary>Japanese may break between any two kana or ideographs, but where a phrase ends reads better: after kana and before the next word.</summary>
+    /// <summary>
+    /// Japanese may break between any two kana or ideographs, but where a phrase ends reads better: after kana and before
+    /// the next word, unless the kana is the polite prefix of that word.
+    /// </summary>
     private static bool Awkward(Unit before, Unit after) =>
         LineBreaks.IsUnspaced(before.Kind) && LineBreaks.IsUnspaced(after.Kind)
-        && !(LineBreaks.IsHiragana(before.Last) && !LineBreaks.IsHiragana(after.First));
+        && !(LineBreaks.IsHiragana(before.Last) && !LineBreaks.IsHiragana(after.First) && !(before.Text is "お" or "ご" && after.Kind is Kind.ID));
 
     // The letters with their marks, the spaces and the icons.
     private static List<Unit> Units(string text)
