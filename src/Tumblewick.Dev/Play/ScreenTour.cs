@@ -115,7 +115,7 @@ public sealed class ScreenTour(string language, Action<string> visit)
 
     private void Start(int reached, int hearts) => Headless.StartAtHome(player, 1, () =>
     {
-        Prefs.Set("FirstLang", 1);
+        Prefs.Set(Languages.FirstRunKey, 1);
         Languages.Choose(language);
         PrefInfo.SetAd(false);
         PrefInfo.SetHeart(hearts);

@@ -6,6 +6,7 @@ namespace Tumblewick.Game.Ads;
 internal sealed class AdPacing
 {
     private const int LastTier = 3;
+    private const string BuyerKey = "UserIAP";
 
     // The first level with interstitials, then the bounds of the tiers.
     private readonly int[] adSetting_level_list = ReadList("AdSetting_level", "5,15,35,60,100");
@@ -32,7 +33,7 @@ internal sealed class AdPacing
         if (boundsPassed == 0) return false;
 
         var tier = boundsPassed - 1;
-        var isIAP = Prefs.GetInt("UserIAP") == 1;
+        var isIAP = Prefs.GetInt(BuyerKey) == 1;
         var times = isIAP ? adSetting_time_iap_list : adSetting_time_normal_list;
         if (tier >= adSetting_play_list.Length || tier >= times.Length) return Refuse($"no pacing is set for tier {tier}");
 

@@ -6,6 +6,7 @@ namespace Tumblewick.Game.Ads;
 public sealed partial class LocalNotificationManager : Component
 {
     private const int MorningHour = 10;
+    private const string FarRemindersKey = "FirstNoti";
     private static readonly string[] Emoji = ["🎁", "🤩", "⏰"];
 
     /// <summary>Whether a pause schedules reminders.</summary>
@@ -24,8 +25,8 @@ public sealed partial class LocalNotificationManager : Component
 
     public void SetNotificationPersistant()
     {
-        if (Prefs.GetInt("FirstNoti") == 1) return;
-        Prefs.Set("FirstNoti", 1);
+        if (Prefs.GetInt(FarRemindersKey) == 1) return;
+        Prefs.Set(FarRemindersKey, 1);
         Log.Debug("SET NOTIFICATION PERSISTANT");
         Replace(firstId: 212, [4320, 7200, 10080]);
     }

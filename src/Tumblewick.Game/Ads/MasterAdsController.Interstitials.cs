@@ -6,6 +6,7 @@ namespace Tumblewick.Game.Ads;
 public sealed partial class MasterAdsController
 {
     private const string ReferenceTimeKey = "TimeToShowAds";
+    private const string GamesCountKey = "CountGameToShowAds";
 
     private AdPacing rule = new();
     private float interstitialTimer;
@@ -55,7 +56,7 @@ public sealed partial class MasterAdsController
         Log.Debug("CHECK_INTER: RESET COUNTGAME");
         CountTimeFrom(Clock.Now);
         countGame = 0;
-        Prefs.Set("CountGameToShowAds", 0);
+        Prefs.Set(GamesCountKey, 0);
     }
 
     public void LoadInterstitial()

@@ -13,7 +13,7 @@ public static class Vibration
 
     public static void Vibrate(long[] pattern, int repeat)
     {
-        if (Prefs.GetInt("Vibration", 1) != 0) Services.Device.Vibrate(pattern, repeat);
+        if (Prefs.GetInt(SettingPanel.VibrationKey, 1) != 0) Services.Device.Vibrate(pattern, repeat);
     }
 
     public static void Cancel() => Services.Device.StopVibrating();

@@ -62,7 +62,7 @@ public sealed partial class GameController : Component
             FinishEndlessPanel.Instance.SetUp(Localiser.Get("/Common/AvailableNextUpdateText"));
             Close();
         }
-        else if (currentMode == GameMode.Choice && currentLevel == Prefs.GetInt("level_show_rate", 10) && Prefs.GetInt("Rate", 0) == 0)
+        else if (currentMode == GameMode.Choice && currentLevel == Prefs.GetInt(PrefInfo.RateLevelKey, 10) && Prefs.GetInt(RatePanel.RatedKey, 0) == 0)
         {
             Run(RateThenGoOn());
         }
@@ -187,7 +187,7 @@ public sealed partial class GameController : Component
     {
         RatePanel.Instance.SetUp();
         yield return Wait.Until(() => !RatePanel.Instance.Object.IsOn);
-        if (Prefs.GetInt("Rate", 0) == 1)
+        if (Prefs.GetInt(RatePanel.RatedKey, 0) == 1)
         {
             MessagePanel.Tell("/Rate/ThankForReviewText");
             yield return Wait.Until(() => !MessagePanel.Instance.Object.IsOn);

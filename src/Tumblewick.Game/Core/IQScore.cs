@@ -10,9 +10,9 @@ public static class IQScore
     /// <summary>Works the score out from the progress so far, once for each save.</summary>
     public static void RebuildOnce()
     {
-        if (Prefs.GetInt("IQTest", 0) != 0)
+        if (Prefs.GetInt(PrefInfo.IQTestKey, 0) != 0)
             return;
-        Prefs.Set("IQTest", 1);
+        Prefs.Set(PrefInfo.IQTestKey, 1);
         var iq = Start;
         for (int level = 1, reached = PrefInfo.GetTotalUnlockedLevel(GameMode.Choice); level <= reached; level++)
             iq += Gain(level);

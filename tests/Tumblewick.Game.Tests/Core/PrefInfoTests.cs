@@ -75,4 +75,46 @@ public sealed class PrefInfoTests
             CultureInfo.CurrentCulture = before;
         }
     }
+
+    /// <summary>A save as the game wrote it before its keys were named in one place, on a desktop set to American English.</summary>
+    private const string OldSave = """
+        {
+          "integers": {
+            "TotalExtraLife": 6, "Heart": 2, "UnlimitedHeart": 0, "Coin": 1234, "Gem": 7, "Spin": 3, "PlayTimeboss": 4,
+            "Equipment_3": 1, "AdEnabled": 0, "Skin0": 2, "TotalUnlockedLevel_Choice": 57, "TotalUnlockedLevel_Dig": 11,
+            "TotalStar_Pipe": 42, "Lock_1_5": 1, "IQTest": 1, "level_show_rate": 12, "Rate": 1, "MusicOn": 0, "FirstLang": 1
+          },
+          "floats": { "IQ": 131.5, "Sensitivity": 0.8 },
+          "texts": { "LastDieTime": "3/22/2026 5:06:07 PM", "PlayerName": "Wren", "Stats_4_Block": "31", "Language": "ru" }
+        }
+        """;
+
+    [Fact]
+    public void AnOldSaveReadsAsItWasWritten()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "preferences.json"), OldSave);
+            using var store = new FilePreferenceStore(folder.FullName, report => Assert.Fail(report));
+            Prefs.Use(store);
+            Assert.Equal(
+                (6, 2, false, new DateTime(2026, 3, 22, 17, 6, 7), 131.5f, 1234, 7, 3, 4, true, "Wren", false, 0.8f, 2),
+                (PrefInfo.TotalExtraLife(), PrefInfo.GetHeart(), PrefInfo.IsUnlimited(), PrefInfo.GetLastDieTime(), PrefInfo.GetIQ(), PrefInfo.GetCoin(),
+                    PrefInfo.GetGem(), PrefInfo.GetSpin(), PrefInfo.GetPlayTime("boss"), PrefInfo.GetItemStatus(3), PrefInfo.GetName(), PrefInfo.IsUsingAd(),
+                    PrefInfo.GetSensitivity(), PrefInfo.GetCurrentSkin(0)));
+            Assert.Equal(
+                (57, 11, 42, "31", true, false, "ru"),
+                (PrefInfo.GetTotalUnlockedLevel(GameMode.Choice), PrefInfo.GetTotalUnlockedLevel(GameMode.Dig), PrefInfo.GetTotalStar(GameMode.Pipe),
+                    PrefInfo.GetLevelStats(4, GameMode.Block), PrefInfo.IsUnlocked(5, 1), SoundManager.MusicOn, Languages.Current));
+            Assert.Equal(
+                (1, 12, 1, 1),
+                (Prefs.GetInt(PrefInfo.IQTestKey), Prefs.GetInt(PrefInfo.RateLevelKey), Prefs.GetInt(RatePanel.RatedKey), Prefs.GetInt(Languages.FirstRunKey)));
+        }
+        finally
+        {
+            Prefs.Use(new PreferenceStore());
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -11,7 +11,7 @@ public sealed partial class SoundManager
     /// <summary>What will be playing when every fade asked for is over.</summary>
     private AudioClip? wantedMusic;
 
-    public static bool MusicOn => Prefs.GetInt("MusicOn", 1) == 1;
+    public static bool MusicOn => Prefs.GetInt(SettingPanel.MusicKey, 1) == 1;
 
     /// <summary>Starts the music, or fades over to it. With music switched off it stands ready, paused.</summary>
     public void PlayMusic(SFX name, float vol)

@@ -7,6 +7,9 @@ public sealed class RatePanel : Panel
 {
     private const int BestRating = 5;
 
+    /// <summary>Set once the player has rated the game, after which it asks no more.</summary>
+    public const string RatedKey = "Rate";
+
     public required SceneObject ratePanel;
     public required Image[] starImgs;
     public required Picture starActiveSprite;
@@ -42,7 +45,7 @@ public sealed class RatePanel : Panel
         if (currentStar == BestRating)
             MasterControl.Instance.OpenURL(Services.Settings.StorePage);
         Close();
-        Prefs.Set("Rate", 1);
+        Prefs.Set(RatedKey, 1);
     }
 
     public void Later() => Close();

@@ -6,7 +6,8 @@ namespace Tumblewick.Game.UI;
 public static class Languages
 {
     private const string Key = "Language";
-    private const string FirstRunKey = "FirstLang";
+    /// <summary>Set once a language has been chosen, by the player or from the device.</summary>
+    public const string FirstRunKey = "FirstLang";
 
     /// <summary>Each with the device language (ISO 639-1) that picks it on the first run.</summary>
     public static readonly (string Code, string Name, string? DeviceLanguage)[] All =

@@ -5,9 +5,12 @@ namespace Tumblewick.Game.UI;
 // Sound, music, vibration and low graphics.
 public sealed partial class SettingPanel
 {
+    /// <summary>The stored switches that others read too.</summary>
+    public const string MusicKey = "MusicOn", VibrationKey = "Vibration";
+
     private static readonly Switch SoundSwitch = new("SoundOn", true);
-    private static readonly Switch MusicSwitch = new("MusicOn", true);
-    private static readonly Switch VibrationSwitch = new("Vibration", true);
+    private static readonly Switch MusicSwitch = new(MusicKey, true);
+    private static readonly Switch VibrationSwitch = new(VibrationKey, true);
     private static readonly Switch LowSwitch = new("LowSettings", false);
     private static readonly Switch FirstRunDone = new("FirstSettings", false);
     private static readonly string[] SlowPhoneVersions = ["4.0", "4.1", "4.2", "4.3", "4.4", "5.0", "5.1", "5.2"];
