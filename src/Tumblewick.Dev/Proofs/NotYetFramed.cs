@@ -28,7 +28,6 @@ public static class NotYetFramed
         142,
         145,
         148,
-        151,
         152,
         153,
         154,
