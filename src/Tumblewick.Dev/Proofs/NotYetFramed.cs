@@ -40,7 +40,6 @@ public static class NotYetFramed
         164,
         165,
         166,
-        168,
         169,
         170,
         171,
