@@ -9,10 +9,6 @@ public static class NotYetFramed
     [
         45,
         107,
-        116,
-        119,
-        120,
-        123,
         126,
         131,
         132,
