@@ -29,8 +29,6 @@ public static class NotYetFramed
         164,
         165,
         166,
-        172,
-        173,
         178,
         183,
         188,
