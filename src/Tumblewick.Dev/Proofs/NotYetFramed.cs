@@ -29,7 +29,6 @@ public static class NotYetFramed
         164,
         165,
         166,
-        178,
         183,
         188,
         193,
