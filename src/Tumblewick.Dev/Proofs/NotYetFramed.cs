@@ -30,7 +30,6 @@ public static class NotYetFramed
         165,
         166,
         183,
-        193,
         198,
         203,
         208,
