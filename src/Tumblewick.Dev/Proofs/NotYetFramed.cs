@@ -30,7 +30,6 @@ public static class NotYetFramed
         165,
         166,
         183,
-        198,
         203,
         208,
         213,
