@@ -30,7 +30,6 @@ public static class NotYetFramed
         165,
         166,
         183,
-        233,
         238,
         243,
         248,
