@@ -30,7 +30,6 @@ public static class NotYetFramed
         165,
         166,
         183,
-        243,
         248,
         253,
         258,
