@@ -9,7 +9,6 @@ public static class NotYetFramed
     [
         45,
         107,
-        126,
         131,
         132,
         135,
