@@ -123,6 +123,32 @@ public sealed class TextTests : EngineTest
         Assert.Equal([new(-1, 0.5f), new(1, 0.5f), new Vector2(0, -0.5f)], grid.Children.Where(child => child.IsOn).Select(child => child.LocalPosition));
     }
 
+    // A key is as wide as its label needs between its two widths; its right end, its icon's place by its left end and
+    // its label's margins hold whatever the label says.
+    [Theory]
+    [InlineData("Skip", 1.5f, 1.5f)]
+    [InlineData("Skip level", 1.55f, 1.85f)]
+    [InlineData("Überspringen und weiter", 1.9f, 1.9f)]
+    public void AKeyIsAsWideAsItsLabelNeeds(string value, float narrowest, float widest)
+    {
+        var key = Create("""
+            {at: [1.76, 0], Image: {size: [1.9, 0.64]}, FitToLabel: {widths: [1.5, 1.9], keep: Right, iconAt: 0.25, labelFrom: 0.47, margin: 0.07},
+             /Icon: , /Label: {Text: {value: Hint, size: 0.27, outline: 0.13}}}
+            """);
+        var label = key.Find("Label")!.Get<Text>()!;
+        Frames(1);
+        label.Value = value;
+        Frames(1);
+        var width = key.Get<Image>()!.Size.X;
+        Assert.InRange(width, narrowest, widest);
+        Assert.Equal(2.71f, key.LocalPosition.X + (width / 2), 3);
+        Assert.Equal(0.25f - (width / 2), key.Find("Icon")!.LocalPosition.X, 3);
+        Assert.Equal(width / 2 - 0.07f, label.Object.LocalPosition.X + (label.Box.X / 2), 3);
+        Assert.Equal(0.47f - (width / 2), label.Object.LocalPosition.X - (label.Box.X / 2), 3);
+        if (width < widest)
+            Assert.Equal(label.Size, label.FittedSize);
+    }
+
     /// <summary>A text laid out centred at the size 100, without a rim.</summary>
     private static Paragraph Wrapped(string text, string language, Vector2 box) => new(text, language, size: 100, box, alignment: 0.5f, rim: 0);
 }
