@@ -20,7 +20,6 @@ public static class NotYetFramed
         163,
         164,
         165,
-        166,
         183,
         248,
         253,
