@@ -19,7 +19,6 @@ public static class NotYetFramed
         162,
         163,
         164,
-        165,
         183,
         248,
         253,
