@@ -18,7 +18,6 @@ public static class NotYetFramed
         161,
         162,
         163,
-        164,
         183,
         248,
         253,
