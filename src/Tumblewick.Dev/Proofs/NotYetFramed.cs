@@ -17,7 +17,6 @@ public static class NotYetFramed
         160,
         161,
         162,
-        163,
         183,
         248,
         253,
