@@ -16,7 +16,6 @@ public static class NotYetFramed
         158,
         160,
         161,
-        162,
         183,
         248,
         253,
