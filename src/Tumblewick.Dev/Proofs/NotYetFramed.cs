@@ -15,7 +15,6 @@ public static class NotYetFramed
         157,
         158,
         160,
-        161,
         183,
         248,
         253,
