@@ -14,7 +14,6 @@ public static class NotYetFramed
         154,
         157,
         158,
-        160,
         183,
         248,
         253,
