@@ -13,7 +13,6 @@ public static class NotYetFramed
         153,
         154,
         157,
-        158,
         183,
         248,
         253,
