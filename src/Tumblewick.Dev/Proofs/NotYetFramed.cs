@@ -12,7 +12,6 @@ public static class NotYetFramed
         152,
         153,
         154,
-        157,
         183,
         248,
         253,
