@@ -13,7 +13,6 @@ public static class NotYetFramed
         153,
         154,
         183,
-        263,
         268,
         273,
     ];
