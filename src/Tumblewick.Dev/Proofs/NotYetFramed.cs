@@ -13,8 +13,6 @@ public static class NotYetFramed
         153,
         154,
         183,
-        268,
-        273,
     ];
 
     public static bool Has(int level) => Levels.Contains(level);
