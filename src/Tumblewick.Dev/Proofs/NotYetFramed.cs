@@ -7,12 +7,10 @@ public static class NotYetFramed
     // One level to a line, so that levels come off the list without treading on one another.
     private static readonly HashSet<int> Levels =
     [
-        45,
         107,
         152,
         153,
         154,
-        183,
     ];
 
     public static bool Has(int level) => Levels.Contains(level);
