@@ -8,9 +8,6 @@ public static class NotYetFramed
     private static readonly HashSet<int> Levels =
     [
         107,
-        152,
-        153,
-        154,
     ];
 
     public static bool Has(int level) => Levels.Contains(level);
