@@ -12,6 +12,8 @@ public sealed partial class Painter
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
     private readonly SKPaint imagePaint = new();
     private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
+    private readonly Dictionary<uint, FilledBlocks?> filledKept = [];
+    private readonly SKPathBuilder filledPath = new();
 
     /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
     internal Color Dye { get; set; }
@@ -27,7 +29,40 @@ public sealed partial class Painter
         TryVariant(ref image, ref tint);
         var paint = ImagePaint(tint);
         Damaged(image, m, tint, coarse ? 1UL : 2UL);
+        var clipped = ClipToFilled(image, m);
         Begin(m).DrawImage(image, 0, 0, coarse ? SKSamplingOptions.Default : filtered, paint);
+        if (clipped)
+            Target.Restore();
+    }
+
+    /// <summary>
+    /// Keeps a scaled or turned bitmap, which software samples for each pixel it covers, off the pixels where only its clear
+    /// blocks fall: those would take nothing from it. Filtering reaches a pixel beyond a block, and the clip a pixel more.
+    /// </summary>
+    private bool ClipToFilled(SKImage image, in Matrix3x2 toPixels)
+    {
+        if (image.Width * image.Height < FilledBlocks.Smallest || FilledBlocks.Of(image, filledKept) is not { } filled)
+            return false;
+        filledPath.Reset();
+        for (var row = 0; row < filled.Rows; row++)
+            for (var column = 0; column < filled.Columns; column++)
+            {
+                if (!filled[column, row])
+                    continue;
+                var (left, top) = (column * FilledBlocks.Side, row * FilledBlocks.Side);
+                var (right, bottom) = (Math.Min(left + FilledBlocks.Side, image.Width), Math.Min(top + FilledBlocks.Side, image.Height));
+                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                foreach (var corner in (ReadOnlySpan<Vector2>)[new(left - 1, top - 1), new(right + 1, top - 1), new(left - 1, bottom + 1), new(right + 1, bottom + 1)])
+                {
+                    var at = Vector2.Transform(corner, toPixels);
+                    (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+                }
+                filledPath.AddRect(new(MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1));
+            }
+        using var clip = filledPath.Snapshot();
+        Target.Save();
+        Begin(Matrix3x2.Identity).ClipPath(clip, antialias: false);
+        return true;
     }
 
     /// <summary>Copies a bitmap with its top left corner on a pixel.</summary>

@@ -1,0 +1,63 @@
+using SkiaSharp;
+using Tumblewick.Engine.Drawing;
+
+namespace Tumblewick.Engine.Tests.Drawing;
+
+/// <summary>A scaled or turned bitmap kept off its clear blocks looks as if drawn whole.</summary>
+public sealed class FilledBlocksTests
+{
+    [Theory]
+    [InlineData(0, 1.31f, 0)]
+    [InlineData(0.7f, 1, 0.37f)]
+    [InlineData(-6, 0.73f, 0.5f)]
+    [InlineData(7, 1.02f, 0.13f)]
+    [InlineData(90, 1, 0.5f)]
+    [InlineData(180, 0.5f, 0.25f)]
+    public void ItChangesNoPixel(float turn, float scale, float shift)
+    {
+        using var image = Spots();
+        Assert.NotNull(FilledBlocks.Of(image, []));
+        var toPixels = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn * MathF.PI / 180, new(300, 500)) * Matrix3x2.CreateTranslation(40 + shift, 90 + (shift * 1.3f));
+        var area = new Rect(new(0, 0), new(image.Width, image.Height));
+        using var drawn = Background();
+        var painter = new Painter { Target = drawn.Canvas, Viewport = new(default, new(600, 1000)), Transform = toPixels, Opacity = 1 };
+        painter.DrawImage(image, area, toPixels, Color.White);
+        using var whole = Background();
+        var m = new Matrix3x2(1, 0, 0, -1, 0, image.Height) * toPixels;
+        whole.Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        whole.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        Assert.Equal(whole.PeekPixels().GetPixelSpan<uint>(), drawn.PeekPixels().GetPixelSpan<uint>());
+    }
+
+    [Theory]
+    [InlineData(250, 150, 400)]
+    [InlineData(1, 150, 20)]
+    [InlineData(250, 298, 20)]
+    public void AFilledBitmapOrOneWithColourOnItsRimIsDrawnWhole(float x, float y, float radius)
+    {
+        using var image = Spots(new SKPoint(x, y), radius);
+        Assert.Null(FilledBlocks.Of(image, []));
+    }
+
+    /// <summary>Soft spots that end on the edges of blocks, with clear space between them and around them, and maybe one more.</summary>
+    private static SKImage Spots(SKPoint? more = null, float radius = 0)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(500, 300, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(230, 90, 20, 200) };
+        for (var spot = 0; spot < 7; spot++)
+            surface.Canvas.DrawCircle(40 + (spot * 64), 40 + (spot % 3 * 96), 24, paint);
+        if (more is { } at)
+            surface.Canvas.DrawCircle(at, radius, paint);
+        return surface.Snapshot().ToRasterImage();
+    }
+
+    private static SKSurface Background()
+    {
+        var surface = SKSurface.Create(new SKImageInfo(600, 1000, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(new SKColor(40, 90, 160));
+        using var paint = new SKPaint { Color = new SKColor(200, 180, 20, 180) };
+        for (var i = 0; i < 40; i++)
+            surface.Canvas.DrawRect(i * 17 % 600, i * 37 % 1000, 60, 70, paint);
+        return surface;
+    }
+}
