@@ -23,6 +23,8 @@ public static class Bench
                 .Where(method => arguments.Option("only")?.Split(',').Contains(method.Name) ?? true)
                 .Select(method => (method.Name, Run: method.CreateDelegate<Func<string>>()));
         Headless.LoadsInBackground = true;
+        // The framing checks draw what a question names in a frame of their own, which is the proof's work, not the game's.
+        Framing.IsOn = false;
         Console.WriteLine($"{"Start",-14} {StartBench.Run()}");
         foreach (var (name, run) in cases)
             Console.WriteLine($"{name,-14} {run()}");
