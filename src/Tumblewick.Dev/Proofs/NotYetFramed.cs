@@ -7,7 +7,6 @@ public static class NotYetFramed
     // One level to a line, so that levels come off the list without treading on one another.
     private static readonly HashSet<int> Levels =
     [
-        107,
     ];
 
     public static bool Has(int level) => Levels.Contains(level);

@@ -53,7 +53,6 @@ public sealed class FramingTests : DraftTest
     [InlineData(5, "", "0.5 Out: -1.1", "0.5 Out: -3.6", @"at the question of stage 1: Bear NOT in view \(9\d% off the screen\)$")]
     [InlineData(5, ", loseView: [Fence]", "", "", @"^picture 0 at step 1: at the end of the loss of stage 1: Fence NOT in view \(100% off the screen\)$")]
     [InlineData(5, ", winView: [Flowers]", "", "", @"^solution, seed 1: at the end of the win of stage 1: Flowers NOT in view \(100% off the screen\)$")]
-    [InlineData(Listed, "", "", "", "every stage names its view: take the level off the not-yet-framed list$")]
     public void AStageHoldsOnlyIfItShowsWhatItNames(int number, string views, string text, string instead, string? fault)
     {
         Expect(fault, Draft(number, $"Checkpoint: {{view: [Hero, Bear]{views}}}\n    {Script}", text, instead));
@@ -61,7 +60,6 @@ public sealed class FramingTests : DraftTest
 
     [Theory]
     [InlineData(5, "", "stage 1 names nothing that its question must show")]
-    [InlineData(Listed, "", null)]
     [InlineData(5, "Checkpoint: {view: [Hero]}", "the view of stage 1 must name the hero and the trouble")]
     [InlineData(5, "Checkpoint: {view: [Bear, Tree]}", "the view of stage 1 must name the hero and the trouble")]
     public void EveryStageNamesTheHeroAndTheTroubleUnlessItsLevelIsNotYetFramed(int number, string views, string? fault)
