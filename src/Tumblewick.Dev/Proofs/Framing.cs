@@ -18,7 +18,7 @@ public sealed record Moment(int Stage, string Kind, bool IsNamed, List<Sight> Si
 }
 
 /// <summary>Holds each question to what its gate names in <c>view</c>, and the last second of each answer's scene to the hero and what
-/// <c>winView</c> or <c>loseView</c> names. A level on the not-yet-framed list may name nothing yet.</summary>
+/// <c>winView</c> or <c>loseView</c> names. A stage that names nothing fails.</summary>
 public static class Framing
 {
     private const int SampleFrames = 6;
@@ -40,10 +40,9 @@ public static class Framing
             return;
         if (gate.view.Count == 0)
         {
-            if (Onlooker is not null)
-                Judge(Look(stage, "question", [level.Walker.Object], isNamed: false));
-            else if (!NotYetFramed.Has(GameController.Instance.currentLevel))
+            if (Onlooker is null)
                 throw new PlayFailureException($"stage {stage} names nothing that its question must show: its gate needs a view");
+            Judge(Look(stage, "question", [level.Walker.Object], isNamed: false));
             return;
         }
         if (gate.view.Distinct().Count() < 2 || !gate.view.Exists(thing => IsHero(thing, level)))
@@ -113,19 +112,6 @@ public static class Framing
                     throw new PlayFailureException($"{rig.Object.Name} is drawn {wide / tall * 100:0}% as wide as tall in '{rig.Current}' at stage {level.currentStage}: a turn must flip him, not thin him");
             }
         };
-    }
-
-    /// <summary>A level stays on the not-yet-framed list only while some stage of it names nothing.</summary>
-    public static void RequireListed(ChoiceLevelMap level)
-    {
-        var number = GameController.Instance.currentLevel;
-        if (!NotYetFramed.Has(number))
-            return;
-        var questions = level.dynamicContent.Children.Select(child => child.Get<Checkpoint>()).OfType<Checkpoint>().Where(gate => gate.gameMode == GameMode.Choice).ToList();
-        if (questions.Count == 0)
-            throw new PlayFailureException("it asks no picture question, yet is on the not-yet-framed list");
-        if (questions.TrueForAll(gate => gate.view.Count > 0))
-            throw new PlayFailureException("every stage names its view: take the level off the not-yet-framed list");
     }
 
     /// <summary>The walker, or the figure in his skin that stands in for him.</summary>

@@ -36,8 +36,6 @@ public sealed class Prover(LevelId level, int seed)
             // The scenes' endings are the same on every seed, so one is enough to watch.
             Framing.WatchesEndings = each == 0;
             var play = Open($"solution, seed {seed + each}", seed + each);
-            if (LevelManager.Map is ChoiceLevelMap choice)
-                Framing.RequireListed(choice);
             play.Expect(Outcome.Win, proof.Solution);
         }
         Framing.WatchesEndings = true;

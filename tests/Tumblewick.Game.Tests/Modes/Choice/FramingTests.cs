@@ -9,9 +9,6 @@ public sealed class FramingTests : DraftTest
 {
     private const string Script = "TreeAndMushroom:";
 
-    /// <summary>Stands for a level that is still on the not-yet-framed list.</summary>
-    private const int Listed = -1;
-
     /// <summary>The first stage of the first level, alone, before it was framed.</summary>
     private const string FirstStage = """
         prefab: choice/Level
@@ -48,23 +45,23 @@ public sealed class FramingTests : DraftTest
         """;
 
     [Theory]
-    [InlineData(5, "", "", "", null)]
-    [InlineData(5, "", "at: [-1.1, -1.35]", "at: [-1.1, -3.2]", @"at the question of stage 1: Bear NOT in view \(\d+% under the answer cards\)$")]
-    [InlineData(5, "", "0.5 Out: -1.1", "0.5 Out: -3.6", @"at the question of stage 1: Bear NOT in view \(9\d% off the screen\)$")]
-    [InlineData(5, ", loseView: [Fence]", "", "", @"^picture 0 at step 1: at the end of the loss of stage 1: Fence NOT in view \(100% off the screen\)$")]
-    [InlineData(5, ", winView: [Flowers]", "", "", @"^solution, seed 1: at the end of the win of stage 1: Flowers NOT in view \(100% off the screen\)$")]
-    public void AStageHoldsOnlyIfItShowsWhatItNames(int number, string views, string text, string instead, string? fault)
+    [InlineData("", "", "", null)]
+    [InlineData("", "at: [-1.1, -1.35]", "at: [-1.1, -3.2]", @"at the question of stage 1: Bear NOT in view \(\d+% under the answer cards\)$")]
+    [InlineData("", "0.5 Out: -1.1", "0.5 Out: -3.6", @"at the question of stage 1: Bear NOT in view \(9\d% off the screen\)$")]
+    [InlineData(", loseView: [Fence]", "", "", @"^picture 0 at step 1: at the end of the loss of stage 1: Fence NOT in view \(100% off the screen\)$")]
+    [InlineData(", winView: [Flowers]", "", "", @"^solution, seed 1: at the end of the win of stage 1: Flowers NOT in view \(100% off the screen\)$")]
+    public void AStageHoldsOnlyIfItShowsWhatItNames(string views, string text, string instead, string? fault)
     {
-        Expect(fault, Draft(number, $"Checkpoint: {{view: [Hero, Bear]{views}}}\n    {Script}", text, instead));
+        Expect(fault, Draft($"Checkpoint: {{view: [Hero, Bear]{views}}}\n    {Script}", text, instead));
     }
 
     [Theory]
-    [InlineData(5, "", "stage 1 names nothing that its question must show")]
-    [InlineData(5, "Checkpoint: {view: [Hero]}", "the view of stage 1 must name the hero and the trouble")]
-    [InlineData(5, "Checkpoint: {view: [Bear, Tree]}", "the view of stage 1 must name the hero and the trouble")]
-    public void EveryStageNamesTheHeroAndTheTroubleUnlessItsLevelIsNotYetFramed(int number, string views, string? fault)
+    [InlineData("", "stage 1 names nothing that its question must show")]
+    [InlineData("Checkpoint: {view: [Hero]}", "the view of stage 1 must name the hero and the trouble")]
+    [InlineData("Checkpoint: {view: [Bear, Tree]}", "the view of stage 1 must name the hero and the trouble")]
+    public void EveryStageNamesTheHeroAndTheTrouble(string views, string? fault)
     {
-        Expect(fault, Draft(number, $"{views}\n    {Script}", "", ""));
+        Expect(fault, Draft($"{views}\n    {Script}", "", ""));
     }
 
     [Fact]
@@ -89,9 +86,9 @@ public sealed class FramingTests : DraftTest
         Assert.True(fault is null ? found is null : found is not null && Regex.IsMatch(found, fault), found ?? "it holds");
     }
 
-    private static LevelId Draft(int number, string script, string text, string instead)
+    private static LevelId Draft(string script, string text, string instead)
     {
-        var level = new LevelId(GameMode.Choice, number == Listed ? NotYetFramed.Any ?? throw new InvalidOperationException("every level is framed") : number);
+        var level = new LevelId(GameMode.Choice, 5);
         var draft = FirstStage.Replace(Script, script);
         ContentFiles.Drafts[level.File] = text == "" ? draft : draft.Replace(text, instead);
         return level;
