@@ -22,12 +22,15 @@ public static class FrameCommand
         {
             var proof = LevelProof.Of(level);
             List<Moment> moments = [];
+            List<Pop> pops = [];
             Framing.Onlooker = (moments.Add, height);
+            Popping.Onlooker = pops.Add;
             foreach (var (name, gestures) in proof.Answers.Select(step => ($"a wrong picture at step {step + 1}", proof.WithWrongAnswer(step))).Prepend(("the solution", [.. proof.Solution])))
             {
                 try
                 {
                     var play = LevelPlay.Open(level);
+                    Popping.Watch(play.Player);
                     play.Perform(gestures);
                     play.AwaitOutcome();
                 }
@@ -38,6 +41,9 @@ public static class FrameCommand
                 }
             }
             Framing.Onlooker = null;
+            Popping.Onlooker = null;
+            foreach (var pop in pops.DistinctBy(pop => (pop.Stage, pop.Scene, pop.Seconds, pop.Path)).OrderBy(pop => pop.Stage))
+                Console.WriteLine($"{level} POP {pop}");
             foreach (var moment in moments.DistinctBy(moment => (moment.Stage, moment.Kind)).OrderBy(moment => moment.Stage))
             {
                 var verdict = !moment.IsNamed ? "names nothing;" : moment.IsSound ? "ok:" : "FAIL:";

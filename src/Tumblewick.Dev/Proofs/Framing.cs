@@ -29,7 +29,7 @@ public static class Framing
     /// <summary>Off, for pictures of levels that are still being framed.</summary>
     public static bool IsOn { get; set; } = true;
 
-    /// <summary>Whether the scenes' endings are watched as well as the questions.</summary>
+    /// <summary>Whether the scenes' endings, and their frames for pops, are watched as well as the questions.</summary>
     public static bool WatchesEndings { get; set; } = true;
 
     /// <summary>Checks the question that is up.</summary>
@@ -38,6 +38,7 @@ public static class Framing
         var (gate, stage) = (level.currentCheckpoint!, level.currentStage);
         if (!IsOn)
             return;
+        Popping.AtQuestion(level);
         if (gate.view.Count == 0)
         {
             if (Onlooker is null)
@@ -54,6 +55,7 @@ public static class Framing
     public static void WatchEnding(Player player, ChoiceLevelMap level, bool isRight)
     {
         var (gate, stage, tapped) = (level.currentCheckpoint!, level.currentStage, Clock.Frame);
+        Popping.AtAnswer(level, isRight);
         if (!IsOn || !WatchesEndings || (gate.view.Count == 0 && Onlooker is null))
             return;
         var (named, kind) = isRight ? (gate.winView, "win") : (gate.loseView, "loss");

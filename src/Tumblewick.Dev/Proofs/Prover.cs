@@ -40,20 +40,20 @@ public sealed class Prover(LevelId level, int seed)
         }
         Framing.WatchesEndings = true;
         if (proof.Blunder is { } blunder)
-            Open("blunder", seed).Expect(Outcome.Lose, blunder);
+            Open("blunder", seed, Pops.OfLosses).Expect(Outcome.Lose, blunder);
         if (proof.Futile is { } futile)
             ProveFutile(futile);
         foreach (var step in proof.Answers)
             ProveWrongAnswers(step);
 
-        var idle = Open("doing nothing", seed).AwaitOutcome(proof.Idle == Outcome.None ? IdleSeconds : LongestCountdown);
+        var idle = Open("doing nothing", seed, Pops.None).AwaitOutcome(proof.Idle == Outcome.None ? IdleSeconds : LongestCountdown);
         if (idle != proof.Idle)
             throw new PlayFailureException($"the outcome is {idle}, not {proof.Idle}");
     }
 
     private void ProveFutile(IReadOnlyList<Node> gestures)
     {
-        var play = Open("futile", seed);
+        var play = Open("futile", seed, Pops.OfLosses);
         play.Perform(gestures);
         if (play.AwaitOutcome(IdleSeconds) == Outcome.Win)
             throw new PlayFailureException("it wins");
@@ -66,7 +66,7 @@ public sealed class Prover(LevelId level, int seed)
         {
             if (picture == right)
                 continue;
-            var play = Open($"picture {picture} at step {step + 1}", seed);
+            var play = Open($"picture {picture} at step {step + 1}", seed, Pops.OfLosses);
             play.Expect(Outcome.Lose, proof.WithWrongAnswer(step, picture));
             pictures = GameUI.Instance.totalAnswer;
             if (GameController.Instance.currentStage > 1)
@@ -91,11 +91,21 @@ public sealed class Prover(LevelId level, int seed)
         Framing.WatchesEndings = true;
     }
 
-    private LevelPlay Open(string name, int withSeed)
+    /// <summary>A play that goes the way of the solution as far as a wrong picture need only be watched for pops in its loss.</summary>
+    private enum Pops
+    {
+        All,
+        OfLosses,
+        None,
+    }
+
+    private LevelPlay Open(string name, int withSeed, Pops pops = Pops.All)
     {
         trial = name;
         var play = LevelPlay.Open(level, withSeed);
         Framing.WatchTurns(play.Player);
+        if (pops != Pops.None)
+            Popping.Watch(play.Player, losses: pops == Pops.OfLosses);
         return play;
     }
 }

@@ -50,6 +50,10 @@ public sealed class FramingTests : DraftTest
     [InlineData("", "0.5 Out: -1.1", "0.5 Out: -3.6", @"at the question of stage 1: Bear NOT in view \(9\d% off the screen\)$")]
     [InlineData(", loseView: [Fence]", "", "", @"^picture 0 at step 1: at the end of the loss of stage 1: Fence NOT in view \(100% off the screen\)$")]
     [InlineData(", winView: [Flowers]", "", "", @"^solution, seed 1: at the end of the win of stage 1: Flowers NOT in view \(100% off the screen\)$")]
+    [InlineData("", "x: {0: -4, 0.5 Out: -1.1}", "x: {0: -1.1}", @"^solution, seed 1: at 'answer 1': Dynamic/Bear appears from nowhere \d\.\d\d s into the intro of stage 1")]
+    [InlineData("", "x: {0: -4, 0.5 Out: -1.1}", "x: {0: -1.1}, opacity: {0: 0, 0.4: 1}", null)]
+    [InlineData(", winView: [Bear]", "x: {0: -4, 0.5 Out: -1.1}", "x: {0: -4, 0.5 Out: -1.1}, active: {5: false}", @"^solution, seed 1: Dynamic/Bear vanishes \d\.\d\d s into the win of stage 1")]
+    [InlineData(", winView: [Bear]", "x: {0: -4, 0.5 Out: -1.1}", "x: {0: -4, 0.5 Out: -1.1}, opacity: {5: 1, 5.4: 0}", "the end of the win of stage 1: Bear is not shown")]
     public void AStageHoldsOnlyIfItShowsWhatItNames(string views, string text, string instead, string? fault)
     {
         Expect(fault, Draft($"Checkpoint: {{view: [Hero, Bear]{views}}}\n    {Script}", text, instead));
