@@ -9,7 +9,7 @@ public static class FrameCommand
 {
     private const int Columns = 6;
 
-    [Command("frame", "Choice (N or A-B)... [--out FILE] [--height PIXELS]  (what each question and each scene's end show of what the stage names)")]
+    [Command("frame", "Choice (N or A-B)... [--out FILE] [--height PIXELS]  (what each question and each scene's end show of what the stage names, and what pops in the scenes)")]
     public static int Run(Arguments arguments)
     {
         var levels = LevelId.Select(arguments);
@@ -42,8 +42,12 @@ public static class FrameCommand
             }
             Framing.Onlooker = null;
             Popping.Onlooker = null;
+            // The proof fails on a pop of the hero or of a thing that the stage names; the others are for looking at.
             foreach (var pop in pops.DistinctBy(pop => (pop.Stage, pop.Scene, pop.Seconds, pop.Path)).OrderBy(pop => pop.Stage))
+            {
                 Console.WriteLine($"{level} POP {pop}");
+                faults += pop.IsNamed ? 1 : 0;
+            }
             foreach (var moment in moments.DistinctBy(moment => (moment.Stage, moment.Kind)).OrderBy(moment => moment.Stage))
             {
                 var verdict = !moment.IsNamed ? "names nothing;" : moment.IsSound ? "ok:" : "FAIL:";
