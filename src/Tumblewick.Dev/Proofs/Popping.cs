@@ -171,11 +171,13 @@ public static class Popping
                 continue;
             var isNamed = frame.Kind != "intro" && gate.view.Count > 0
                 && (Framing.IsHero(thing, level) || (frame.Kind == "win" ? gate.winView : gate.loseView).Exists(named => named.IsUnder(thing)));
-            var pop = new Pop(frame.Stage, frame.Kind, (Clock.Frame - frame.Began) / (float)Clock.FramesPerSecond, thing.Path[(frame.Content.Path.Length + 1)..],
+            var pop = new Pop(frame.Stage, frame.Kind, (Clock.Frame - frame.Began) / (float)Clock.FramesPerSecond, Below(thing, frame.Content),
                 appears, sight.Where, sight.Count / (float)(Width * Height), isNamed);
             pending.Add((pop, thing, sight.Box, Clock.Frame + PuffFrames));
         }
     }
+
+    private static string Below(SceneObject thing, SceneObject content) => thing == content ? thing.Name : thing.Path[(content.Path.Length + 1)..];
 
     /// <summary>A pop of an opening waits for its question, which tells what the stage names; any other is judged.</summary>
     private static void Hold(Pop pop, SceneObject thing)
