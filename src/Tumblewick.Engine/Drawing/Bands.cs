@@ -21,7 +21,9 @@ internal sealed class Bands
     /// <remarks>It lives as long as the process, as the bands do.</remarks>
     private readonly nint index = NewIndex();
     private readonly Band[] bands;
-    private readonly CountdownEvent done = new(0);
+    // Waits that block at once: a band that spun while it waited would cost a calm screen more than its drawing.
+    private readonly AutoResetEvent done = new(false);
+    private int due;
     private SKCanvas? target;
     private bool shared;
     private SKSizeI size;
@@ -62,7 +64,7 @@ internal sealed class Bands
 
     /// <summary>
     /// Draws what was recorded onto the target, or only within some areas of its pixels if they are given, and returns when every
-    /// band is done.
+    /// band is done. A band that none of the areas fall in is left to sleep.
     /// </summary>
     public void Play(List<SKRectI>? within = null)
     {
@@ -71,11 +73,16 @@ internal sealed class Bands
         if (within is not { Count: 0 })
         {
             areas = within;
-            done.Reset(bands.Length - 1);
+            var woken = 0;
             for (var i = 1; i < bands.Length; i++)
-                bands[i].Due.Release();
+                woken += (bands[i].Woken = bands[i].Meets(within)) ? 1 : 0;
+            due = woken;
+            for (var i = 1; i < bands.Length; i++)
+                if (bands[i].Woken)
+                    bands[i].Due.Set();
             bands[0].Draw(picture, areas);
-            done.Wait();
+            if (woken > 0)
+                done.WaitOne();
         }
         if (Screen.Witness is { } witness)
             DrawPicture(witness.Handle, picture, 0, 0);
@@ -99,9 +106,10 @@ internal sealed class Bands
     {
         while (true)
         {
-            band.Due.Wait();
+            band.Due.WaitOne();
             band.Draw(picture, areas);
-            done.Signal();
+            if (Interlocked.Decrement(ref due) == 0)
+                done.Set();
         }
     }
 
@@ -125,10 +133,23 @@ internal sealed class Bands
     {
         private SKSurface? surface;
         private nint canvas;
-        private int top;
-        private int bottom;
+        private SKRectI rows;
 
-        public SemaphoreSlim Due { get; } = new(0);
+        public AutoResetEvent Due { get; } = new(false);
+
+        /// <summary>Has work in this frame.</summary>
+        public bool Woken { get; set; }
+
+        /// <summary>Some of these areas fall in its rows.</summary>
+        public bool Meets(List<SKRectI>? areas)
+        {
+            if (canvas == 0 || areas is null)
+                return canvas != 0;
+            foreach (var area in areas)
+                if (area.Bottom > rows.Top && area.Top < rows.Bottom)
+                    return true;
+            return false;
+        }
 
         public void Cut(SKPixmap pixels, int top, int height)
         {
@@ -139,7 +160,7 @@ internal sealed class Bands
             surface = SKSurface.Create(pixels.Info with { Height = height }, pixels.GetPixels() + (top * pixels.RowBytes), pixels.RowBytes);
             surface.Canvas.Translate(0, -top);
             canvas = surface.Canvas.Handle;
-            (this.top, bottom) = (top, top + height);
+            rows = SKRectI.Create(0, top, pixels.Width, height);
         }
 
         /// <summary>Draws all of its rows, or those in some areas of the whole bitmap, one at a time, so that each clip is a plain rectangle.</summary>
@@ -153,7 +174,7 @@ internal sealed class Bands
                 return;
             }
             foreach (var area in within)
-                if (area.Bottom > top && area.Top < bottom)
+                if (area.Bottom > rows.Top && area.Top < rows.Bottom)
                 {
                     surface!.Canvas.Save();
                     surface.Canvas.ClipRect(area);

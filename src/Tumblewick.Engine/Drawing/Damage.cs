@@ -9,8 +9,11 @@ namespace Tumblewick.Engine.Drawing;
 /// drawn again, and the rest are left as they are.
 /// </summary>
 /// <remarks>
-/// A smoothed outline that a clip cuts is filled a shade apart from the whole one, so any outline that the changed pixels touch
-/// is drawn again whole. Bitmaps are drawn unsmoothed and take no care. It allocates nothing once its lists have grown.
+/// A smoothed outline that a clip cuts is filled a shade apart from the whole one, and so is a bitmap that is only scaled, so any
+/// such operation that the changed pixels touch is drawn again whole. A turned bitmap is sampled afresh at every pixel and may be
+/// cut, if its edge is clear. Areas may overlap: each is drawn again with all that lies in it, so pixels drawn twice come out the
+/// same twice, and two areas far apart that reach each other by a corner are not put together into the rectangle around both. It
+/// allocates nothing once its lists have grown.
 /// </remarks>
 internal sealed class Damage
 {
@@ -19,7 +22,7 @@ internal sealed class Damage
 
     private static readonly SKRect Reach = new(-1e6f, -1e6f, 1e6f, 1e6f);
 
-    /// <summary>Each area plays the whole recording, so more than this are put together.</summary>
+    /// <summary>Each area plays the recording again, so more than this are put together.</summary>
     private const int MostAreas = 48;
 
     private readonly List<SKRectI> changed = [];
@@ -31,8 +34,8 @@ internal sealed class Damage
     private int firstOperation;
 
     /// <summary>
-    /// The areas of pixels that the last frame changed, apart from each other, or the whole area if it was drawn whole. A smoothed
-    /// outline lies wholly in one of them or outside them all, since one that a clip cuts is filled a shade apart.
+    /// The areas of pixels that the last frame changed, which may overlap, or the whole area if it was drawn whole. A smoothed
+    /// outline lies wholly inside each area that it touches, since one that a clip cuts is filled a shade apart.
     /// </summary>
     public List<SKRectI> Changed => changed;
 
@@ -130,16 +133,10 @@ internal sealed class Damage
         // Taking in one outline may reach another, and so may putting areas together.
         for (var settled = false; !settled;)
         {
-            for (var grown = changed.Count > 0; grown;)
-            {
-                grown = false;
-                foreach (var operation in now.Operations)
-                    if (operation.Smoothed && Cuts(operation.Pixels))
-                        grown = Add(operation.Pixels);
-            }
-            settled = changed.Count <= MostAreas;
-            if (!settled)
-                Reduce();
+            Reduce();
+            for (var i = 0; i < changed.Count; i++)
+                changed[i] = Closed(changed[i]);
+            settled = !Merge();
         }
         for (var i = changed.Count - 1; i >= 0; i--)
             if (SKRectI.Intersect(changed[i], area) is { IsEmpty: false } inside)
@@ -154,21 +151,51 @@ internal sealed class Damage
             Add(frame.Operations[i].Pixels);
     }
 
-    /// <summary>Takes in the pixels, together with every area that they touch, and returns true.</summary>
-    private bool Add(SKRectI pixels)
+    /// <summary>Takes in the pixels: into an area that they overlap, where the two make up most of the rectangle around them, or else as an area of their own.</summary>
+    private void Add(SKRectI pixels)
     {
         if (pixels.IsEmpty)
-            return true;
+            return;
         for (var i = changed.Count - 1; i >= 0; i--)
-            if (changed[i].IntersectsWith(pixels))
+            if (Fit(changed[i], pixels))
             {
                 pixels = SKRectI.Union(pixels, changed[i]);
                 changed.RemoveAt(i);
                 i = changed.Count;
             }
         changed.Add(pixels);
-        return true;
     }
+
+    /// <summary>The area grown until each smoothed outline that it touches lies wholly inside it.</summary>
+    private SKRectI Closed(SKRectI area)
+    {
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var operation in now.Operations)
+                if (operation.Smoothed && area.IntersectsWith(operation.Pixels) && !area.Contains(operation.Pixels))
+                    (area, grown) = (SKRectI.Union(area, operation.Pixels), true);
+        }
+        return area;
+    }
+
+    /// <summary>Puts together areas that fit, and tells whether it did.</summary>
+    private bool Merge()
+    {
+        var merged = false;
+        for (var i = changed.Count - 1; i > 0; i--)
+            for (var j = i - 1; j >= 0; j--)
+                if (Fit(changed[i], changed[j]))
+                {
+                    (changed[j], merged) = (SKRectI.Union(changed[i], changed[j]), true);
+                    changed.RemoveAt(i);
+                    break;
+                }
+        return merged;
+    }
+
+    /// <summary>Two areas that overlap and together fill most of the rectangle around them, or one inside the other.</summary>
+    private static bool Fit(SKRectI a, SKRectI b) => a.IntersectsWith(b) && Size(SKRectI.Union(a, b)) <= Size(a) + Size(b);
 
     /// <summary>Puts the smallest area together with the one that grows least by it, until there are few enough.</summary>
     private void Reduce()
@@ -185,22 +212,11 @@ internal sealed class Damage
             for (var i = 0; i < changed.Count; i++)
                 if (Size(SKRectI.Union(changed[i], small)) - Size(changed[i]) is var growth && growth < least)
                     (best, least) = (i, growth);
-            var together = SKRectI.Union(changed[best], small);
-            changed.RemoveAt(best);
-            Add(together);
+            changed[best] = SKRectI.Union(changed[best], small);
         }
     }
 
     private static long Size(SKRectI area) => (long)area.Width * area.Height;
-
-    /// <summary>An area takes in part of these pixels, but not all.</summary>
-    private bool Cuts(SKRectI pixels)
-    {
-        foreach (var area in changed)
-            if (area.IntersectsWith(pixels))
-                return !area.Contains(pixels);
-        return false;
-    }
 
     private void Mix(ulong value)
     {

@@ -37,6 +37,34 @@ internal sealed class FilledBlocks
         return kept[image.UniqueId] = Read(image);
     }
 
+    /// <summary>
+    /// Whether the pixels round a bitmap's edge are wholly clear, as far in as a clip may move its edge when it is turned. False if
+    /// they cannot be read.
+    /// </summary>
+    public static bool HasClearRim(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || image.Width <= 2 * Rim || image.Height <= 2 * Rim)
+            return false;
+        var all = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / sizeof(uint);
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = all.Slice(y * stride, image.Width);
+            if (y < Rim || y >= image.Height - Rim ? !IsClear(row) : !IsClear(row[..Rim]) || !IsClear(row[^Rim..]))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsClear(ReadOnlySpan<uint> pixels)
+    {
+        foreach (var pixel in pixels)
+            if ((pixel >> 24) != 0)
+                return false;
+        return true;
+    }
+
     private static FilledBlocks? Read(SKImage image)
     {
         using var pixels = image.PeekPixels();

@@ -13,6 +13,7 @@ public sealed partial class Painter
     private readonly SKPaint imagePaint = new();
     private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
     private readonly Dictionary<uint, FilledBlocks?> filledKept = [];
+    private readonly Dictionary<uint, bool> rimKept = [];
     private readonly SKPathBuilder filledPath = new();
 
     /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
@@ -82,7 +83,21 @@ public sealed partial class Painter
         var m = ToSkia(toPixels);
         Damage.Note(kind, image.UniqueId, (ulong)(uint)imagePaint.Color, ((ulong)(uint)tint.WithAlpha(1).ToSkia() << 32) | (uint)Dye.ToSkia());
         Damage.Note(m);
-        Damage.Cover(m, SKRect.Create(image.Width, image.Height), smoothed: kind != Copied);
+        Damage.Cover(m, SKRect.Create(image.Width, image.Height), smoothed: kind != Copied && !MayBeCut(image, toPixels));
+    }
+
+    /// <summary>
+    /// A turned bitmap is sampled afresh at each pixel's centre, so a clip that cuts it leaves its pixels as they were, but where
+    /// its edge has colour: the clip may move that by a pixel here and there. One that is only scaled is sampled in steps from
+    /// where each row starts, which a clip moves.
+    /// </summary>
+    private bool MayBeCut(SKImage image, in Matrix3x2 toPixels)
+    {
+        if (IsNone(toPixels.M12, toPixels.M21) || Math.Abs(toPixels.GetDeterminant()) < 0.25f)
+            return false;
+        if (rimKept.Count >= TintsKept)
+            rimKept.Clear();
+        return rimKept.TryGetValue(image.UniqueId, out var clear) ? clear : rimKept[image.UniqueId] = FilledBlocks.HasClearRim(image);
     }
 
     private bool TryVariant(ref SKImage image, ref Color tint, bool transposed = false)
