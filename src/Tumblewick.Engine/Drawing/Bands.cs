@@ -7,15 +7,30 @@ namespace Tumblewick.Engine.Drawing;
 /// Draws a frame in software on several cores: the frame is recorded, then played into horizontal bands of the bitmap at
 /// once. Drawing in software is mostly the filling of pixels, which the bands share out.
 /// </summary>
-/// <remarks>Every call of a frame comes from one thread. It allocates nothing once the bitmap stays the same.</remarks>
+/// <remarks>
+/// What lies at the back and has stood still for a while (<see cref="Still"/>: the sky, the land, a level's scenery) is kept drawn
+/// on a bitmap of its own, the still layer, and is copied from there into the areas that the frame draws again, so that only what
+/// lies in front is played there. The layer itself is drawn again only where the still renderers change. Every call of a frame
+/// comes from one thread. It allocates nothing once the bitmap stays the same.
+/// </remarks>
 internal sealed class Bands
 {
     /// <summary>More bands repay little: the recording and the work outside the bands stay.</summary>
     private const int MostBands = 8;
 
+    /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
+    private const int FramesToGrow = 30;
+
+    /// <summary>A layer of fewer renderers saves less than it costs.</summary>
+    private const int FewestStill = 2;
+
     private const string Library = "libSkiaSharp";
 
+    private static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private static readonly List<SKRectI> none = [];
+
     private readonly SKPictureRecorder recorder = new();
+    private readonly SKPictureRecorder restRecorder = new();
 
     /// <summary>Indexes what is recorded by where it draws, so that a band or an area plays only what reaches it.</summary>
     /// <remarks>It lives as long as the process, as the bands do.</remarks>
@@ -27,8 +42,18 @@ internal sealed class Bands
     private SKCanvas? target;
     private bool shared;
     private SKSizeI size;
-    private nint picture;
-    private List<SKRectI>? areas;
+    private SKSurface? layer;
+    private SKImage? layerImage;
+    private bool split;
+    private Work work;
+
+    // How many renderers the layer holds, and how many at the back drew as before in each of the last frames.
+    private readonly int[] recent = new int[FramesToGrow];
+    private readonly int[] sorted = new int[FramesToGrow];
+    private int held;
+    private int below;
+    private int frames;
+    private int steered;
 
     private Bands(int count)
     {
@@ -50,7 +75,16 @@ internal sealed class Bands
     /// <summary>One band, drawn on the calling thread: a recording that is played where the frame has changed.</summary>
     public static Bands OnThisThread() => new(1);
 
-    /// <summary>A canvas that records what is drawn on it for <see cref="Play"/>, or null if the target has no pixels of its own to share out.</summary>
+    /// <summary>How many renderers, from the back, this frame records for the still layer; none if it keeps no layer.</summary>
+    public int Still { get; private set; }
+
+    /// <summary>The layer holds what the <see cref="Still"/> renderers drew in the frame before.</summary>
+    public bool HoldsStill => Still > 0 && held == Still;
+
+    /// <summary>
+    /// A canvas that records what is drawn on it for <see cref="Play"/>, or null if the target has no pixels of its own to share out.
+    /// What the <see cref="Still"/> renderers draw goes on it, and the rest on the canvas that <see cref="Split"/> returns.
+    /// </summary>
     public SKCanvas? Record(SKCanvas canvas)
     {
         if (canvas != target)
@@ -59,34 +93,76 @@ internal sealed class Bands
             return null;
         var bounds = SKRect.Create(size.Width, size.Height);
         BeginRecording(recorder.Handle, ref bounds, index);
+        split = false;
         return recorder.RecordingCanvas;
+    }
+
+    /// <summary>Ends the recording of the still renderers, and returns the canvas for those in front of them.</summary>
+    public SKCanvas Split()
+    {
+        var bounds = SKRect.Create(size.Width, size.Height);
+        work.Still = EndRecording(recorder.Handle);
+        BeginRecording(restRecorder.Handle, ref bounds, index);
+        split = true;
+        return restRecorder.RecordingCanvas;
     }
 
     /// <summary>
     /// Draws what was recorded onto the target, or only within some areas of its pixels if they are given, and returns when every
-    /// band is done. A band that none of the areas fall in is left to sleep.
+    /// band is done. The still layer is drawn again first, wholly or within the areas of it given. A band that none of the areas
+    /// fall in is left to sleep.
     /// </summary>
-    public void Play(List<SKRectI>? within = null)
+    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null)
     {
         // Through the library's own entry points, since its wrappers would allocate an object in every frame.
-        picture = EndRecording(recorder.Handle);
-        if (within is not { Count: 0 })
-        {
-            areas = within;
-            var woken = 0;
-            for (var i = 1; i < bands.Length; i++)
-                woken += (bands[i].Woken = bands[i].Meets(within)) ? 1 : 0;
-            due = woken;
-            for (var i = 1; i < bands.Length; i++)
-                if (bands[i].Woken)
-                    bands[i].Due.Set();
-            bands[0].Draw(picture, areas);
-            if (woken > 0)
-                done.WaitOne();
-        }
+        if (split)
+            work.Rest = EndRecording(restRecorder.Handle);
+        else
+            (work.Still, work.Rest) = (EndRecording(recorder.Handle), 0);
+        work.Areas = within;
+        work.UsesLayer = Still > 0 && split && layerImage is not null;
+        work.LayerAreas = !work.UsesLayer ? none : HoldsStill ? stillWithin : null;
+        held = work.UsesLayer ? Still : 0;
+        var woken = 0;
+        for (var i = 1; i < bands.Length; i++)
+            woken += (bands[i].Woken = bands[i].Meets(work)) ? 1 : 0;
+        due = woken;
+        for (var i = 1; i < bands.Length; i++)
+            if (bands[i].Woken)
+                bands[i].Due.Set();
+        bands[0].Draw(work);
+        if (woken > 0)
+            done.WaitOne();
         if (Screen.Witness is { } witness)
-            DrawPicture(witness.Handle, picture, 0, 0);
-        Unref(picture);
+        {
+            DrawPicture(witness.Handle, work.Still, 0, 0);
+            if (work.Rest != 0)
+                DrawPicture(witness.Handle, work.Rest, 0, 0);
+        }
+        Unref(work.Still);
+        if (work.Rest != 0)
+            Unref(work.Rest);
+    }
+
+    /// <summary>
+    /// Chooses how many renderers the next frame keeps on the still layer, from how many at the back drew as in the frame before:
+    /// as many as stood still in most of the last frames, since the layer is drawn again only where they change. It takes fewer at
+    /// once when more have changed for a few frames running, and more only after a while.
+    /// </summary>
+    public void Steer(int unchanged)
+    {
+        if (layer is null)
+            return;
+        recent[frames++ % recent.Length] = unchanged;
+        if (frames < recent.Length)
+            return;
+        recent.CopyTo(sorted, 0);
+        Array.Sort(sorted);
+        var steady = sorted[recent.Length / 5];
+        steady = steady < FewestStill ? 0 : steady;
+        below = unchanged < Still ? below + 1 : 0;
+        if ((below >= 3 && steady < Still) || (steady > Still && frames - steered >= recent.Length))
+            (Still, below, steered) = (steady, 0, frames);
     }
 
     /// <summary>Cuts the bitmap of a canvas into bands, if it has one. It does not change while the canvas lives.</summary>
@@ -96,9 +172,15 @@ internal sealed class Bands
         if (pixels is null || canvas.TotalMatrix != SKMatrix.Identity)
             return false;
         size = new SKSizeI(pixels.Width, pixels.Height);
+        layerImage?.Dispose();
+        layer?.Dispose();
+        layer = SKSurface.Create(pixels.Info);
+        using var layerPixels = layer.PeekPixels();
+        layerImage = SKImage.FromPixels(layerPixels);
+        (Still, held, below, frames, steered) = (0, 0, 0, 0, 0);
         var rows = (pixels.Height + bands.Length - 1) / bands.Length;
         for (var i = 0; i < bands.Length; i++)
-            bands[i].Cut(pixels, i * rows, Math.Min(rows, pixels.Height - (i * rows)));
+            bands[i].Cut(pixels, layerPixels, layerImage, i * rows, Math.Min(rows, pixels.Height - (i * rows)));
         return true;
     }
 
@@ -107,7 +189,7 @@ internal sealed class Bands
         while (true)
         {
             band.Due.WaitOne();
-            band.Draw(picture, areas);
+            band.Draw(work);
             if (Interlocked.Decrement(ref due) == 0)
                 done.Set();
         }
@@ -128,11 +210,33 @@ internal sealed class Bands
     [DllImport(Library, EntryPoint = "sk_picture_unref")]
     private static extern void Unref(nint picture);
 
-    /// <summary>Some rows of the target, with a canvas of their own.</summary>
+    /// <summary>A frame's work for the bands: its recordings, and where they are played.</summary>
+    private struct Work
+    {
+        /// <summary>What the still renderers drew, or the whole frame if it was not split.</summary>
+        public nint Still;
+
+        /// <summary>What the renderers in front of them drew, if the frame was split.</summary>
+        public nint Rest;
+
+        /// <summary>Where the frame is drawn again; all of it if null.</summary>
+        public List<SKRectI>? Areas;
+
+        /// <summary>Where the still layer is drawn again first; all of it if null.</summary>
+        public List<SKRectI>? LayerAreas;
+
+        /// <summary>The frame takes what lies at the back from the still layer.</summary>
+        public bool UsesLayer;
+    }
+
+    /// <summary>Some rows of the target, and the same rows of the still layer, with canvases of their own.</summary>
     private sealed class Band
     {
         private SKSurface? surface;
+        private SKSurface? layer;
+        private SKImage? layerImage;
         private nint canvas;
+        private nint layerCanvas;
         private SKRectI rows;
 
         public AutoResetEvent Due { get; } = new(false);
@@ -140,47 +244,78 @@ internal sealed class Bands
         /// <summary>Has work in this frame.</summary>
         public bool Woken { get; set; }
 
-        /// <summary>Some of these areas fall in its rows.</summary>
-        public bool Meets(List<SKRectI>? areas)
+        /// <summary>Some of the frame's work falls in its rows.</summary>
+        public bool Meets(in Work work) => canvas != 0 && (Meets(work.Areas) || (work.UsesLayer && Meets(work.LayerAreas)));
+
+        public void Cut(SKPixmap pixels, SKPixmap layerPixels, SKImage layerImage, int top, int height)
         {
-            if (canvas == 0 || areas is null)
-                return canvas != 0;
+            surface?.Dispose();
+            layer?.Dispose();
+            (surface, layer, canvas, layerCanvas) = (null, null, 0, 0);
+            if (height <= 0)
+                return;
+            surface = SKSurface.Create(pixels.Info with { Height = height }, pixels.GetPixels() + (top * pixels.RowBytes), pixels.RowBytes);
+            surface.Canvas.Translate(0, -top);
+            canvas = surface.Canvas.Handle;
+            layer = SKSurface.Create(layerPixels.Info with { Height = height }, layerPixels.GetPixels() + (top * layerPixels.RowBytes), layerPixels.RowBytes);
+            layer.Canvas.Translate(0, -top);
+            layerCanvas = layer.Canvas.Handle;
+            this.layerImage = layerImage;
+            rows = SKRectI.Create(0, top, pixels.Width, height);
+        }
+
+        /// <summary>
+        /// Draws its rows of the still layer where they are due, then all of its rows of the frame, or those in some areas of the
+        /// whole bitmap, one at a time, so that each clip is a plain rectangle. These rows of the layer are read by this band alone.
+        /// </summary>
+        public void Draw(in Work work)
+        {
+            if (canvas == 0)
+                return;
+            if (work.UsesLayer)
+                Play(layer!.Canvas, layerCanvas, work.LayerAreas, work.Still, 0, null);
+            if (work.UsesLayer)
+                Play(surface!.Canvas, canvas, work.Areas, 0, work.Rest, layerImage);
+            else
+                Play(surface!.Canvas, canvas, work.Areas, work.Still, work.Rest, null);
+        }
+
+        private bool Meets(List<SKRectI>? areas)
+        {
+            if (areas is null)
+                return true;
             foreach (var area in areas)
                 if (area.Bottom > rows.Top && area.Top < rows.Bottom)
                     return true;
             return false;
         }
 
-        public void Cut(SKPixmap pixels, int top, int height)
+        /// <summary>Plays the recordings, after a copy of the still layer if there is one, within each area that reaches these rows.</summary>
+        private void Play(SKCanvas on, nint handle, List<SKRectI>? areas, nint first, nint second, SKImage? under)
         {
-            surface?.Dispose();
-            (surface, canvas) = (null, 0);
-            if (height <= 0)
-                return;
-            surface = SKSurface.Create(pixels.Info with { Height = height }, pixels.GetPixels() + (top * pixels.RowBytes), pixels.RowBytes);
-            surface.Canvas.Translate(0, -top);
-            canvas = surface.Canvas.Handle;
-            rows = SKRectI.Create(0, top, pixels.Width, height);
-        }
-
-        /// <summary>Draws all of its rows, or those in some areas of the whole bitmap, one at a time, so that each clip is a plain rectangle.</summary>
-        public void Draw(nint picture, List<SKRectI>? within)
-        {
-            if (canvas == 0)
-                return;
-            if (within is null)
+            if (areas is null)
             {
-                DrawPicture(canvas, picture, 0, 0);
+                Play(on, handle, first, second, under);
                 return;
             }
-            foreach (var area in within)
+            foreach (var area in areas)
                 if (area.Bottom > rows.Top && area.Top < rows.Bottom)
                 {
-                    surface!.Canvas.Save();
-                    surface.Canvas.ClipRect(area);
-                    DrawPicture(canvas, picture, 0, 0);
-                    surface.Canvas.Restore();
+                    on.Save();
+                    on.ClipRect(area);
+                    Play(on, handle, first, second, under);
+                    on.Restore();
                 }
+        }
+
+        private static void Play(SKCanvas on, nint handle, nint first, nint second, SKImage? under)
+        {
+            if (under is not null)
+                on.DrawImage(under, 0, 0, SKSamplingOptions.Default, copy);
+            if (first != 0)
+                DrawPicture(handle, first, 0, 0);
+            if (second != 0)
+                DrawPicture(handle, second, 0, 0);
         }
     }
 }

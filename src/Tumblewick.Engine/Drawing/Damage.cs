@@ -26,6 +26,7 @@ internal sealed class Damage
     private const int MostAreas = 48;
 
     private readonly List<SKRectI> changed = [];
+    private readonly List<SKRectI> stillChanged = [];
     private readonly Dictionary<Renderer, int> before = new(ReferenceEqualityComparer.Instance);
     private Frame now = new(), last = new();
     private (SKCanvas? Target, SKRectI Area, Color Background) kept;
@@ -38,6 +39,15 @@ internal sealed class Damage
     /// outline lies wholly inside each area that it touches, since one that a clip cuts is filled a shade apart.
     /// </summary>
     public List<SKRectI> Changed => changed;
+
+    /// <summary>Where the still renderers changed their layer since the frame before, unless it is drawn whole (<see cref="StillWhole"/>).</summary>
+    public List<SKRectI> StillChanged => stillChanged;
+
+    /// <summary>The still layer must be drawn whole: it holds other renderers than the frame before, or none.</summary>
+    public bool StillWhole { get; private set; }
+
+    /// <summary>How many renderers, from the back, drew just as in the frame before.</summary>
+    public int Unchanged { get; private set; }
 
     /// <summary>The pixels that <see cref="Changed"/> lie in.</summary>
     public SKRectI Bounds
@@ -102,10 +112,35 @@ internal sealed class Damage
         now.Operations.Add(new(whole, smoothed));
     }
 
-    /// <summary>Sums up in <see cref="Changed"/> what has changed since the frame before.</summary>
-    public void Compare(SKRectI area)
+    /// <summary>
+    /// Sums up in <see cref="Changed"/> what has changed since the frame before. The first <paramref name="still"/> renderers are
+    /// drawn on a layer of their own, which the frame copies; <paramref name="kept"/> tells that it holds what they drew in the frame
+    /// before, and <see cref="StillChanged"/> is then where they have changed it since.
+    /// </summary>
+    public void Compare(SKRectI area, int still = 0, bool kept = false)
     {
         changed.Clear();
+        stillChanged.Clear();
+        var unchanged = 0;
+        while (!isWhole && unchanged < Math.Min(now.Items.Count, last.Items.Count)
+            && now.Items[unchanged].Renderer == last.Items[unchanged].Renderer && now.Items[unchanged].Sum == last.Items[unchanged].Sum)
+            unchanged++;
+        Unchanged = unchanged;
+        // The layer is drawn again whole where the renderers on it are not those of the frame before, in the same order.
+        StillWhole = still > 0 && (!kept || isWhole || still > now.Items.Count || still > last.Items.Count);
+        for (var i = 0; i < still && !StillWhole; i++)
+            StillWhole = now.Items[i].Renderer != last.Items[i].Renderer;
+        var front = still < now.Items.Count ? now.Items[still].First : now.Operations.Count;
+        if (still > 0 && !StillWhole)
+        {
+            for (var i = unchanged; i < still; i++)
+                if (now.Items[i].Sum != last.Items[i].Sum)
+                {
+                    Add(stillChanged, last, last.Items[i]);
+                    Add(stillChanged, now, now.Items[i]);
+                }
+            Settle(stillChanged, 0, front, area);
+        }
         if (isWhole)
         {
             changed.Add(area);
@@ -124,71 +159,81 @@ internal sealed class Damage
                 furthest = Math.Max(furthest, earlier);
                 if (was.Sum == item.Sum && inOrder)
                     continue;
-                Add(last, was);
+                Add(changed, last, was);
             }
-            Add(now, item);
+            Add(changed, now, item);
         }
         foreach (var gone in before.Values)
-            Add(last, last.Items[gone]);
+            Add(changed, last, last.Items[gone]);
+        // What the still layer holds is copied, not drawn, so only the outlines in front of it must be whole.
+        Settle(changed, still > 0 ? front : 0, now.Operations.Count, area);
+    }
+
+    /// <summary>
+    /// Grows the areas until each smoothed outline among these operations that one touches lies wholly inside it, keeps them few,
+    /// and cuts them to the area drawn.
+    /// </summary>
+    private void Settle(List<SKRectI> areas, int first, int end, SKRectI area)
+    {
         // Taking in one outline may reach another, and so may putting areas together.
         for (var settled = false; !settled;)
         {
-            Reduce();
-            for (var i = 0; i < changed.Count; i++)
-                changed[i] = Closed(changed[i]);
-            settled = !Merge();
+            Reduce(areas);
+            for (var i = 0; i < areas.Count; i++)
+                areas[i] = Closed(areas[i], first, end);
+            settled = !Merge(areas);
         }
-        for (var i = changed.Count - 1; i >= 0; i--)
-            if (SKRectI.Intersect(changed[i], area) is { IsEmpty: false } inside)
-                changed[i] = inside;
+        for (var i = areas.Count - 1; i >= 0; i--)
+            if (SKRectI.Intersect(areas[i], area) is { IsEmpty: false } inside)
+                areas[i] = inside;
             else
-                changed.RemoveAt(i);
+                areas.RemoveAt(i);
     }
 
-    private void Add(Frame frame, in Item item)
+    private static void Add(List<SKRectI> areas, Frame frame, in Item item)
     {
         for (var i = item.First; i < item.First + item.Count; i++)
-            Add(frame.Operations[i].Pixels);
+            Add(areas, frame.Operations[i].Pixels);
     }
 
     /// <summary>Takes in the pixels: into an area that they overlap, where the two make up most of the rectangle around them, or else as an area of their own.</summary>
-    private void Add(SKRectI pixels)
+    private static void Add(List<SKRectI> areas, SKRectI pixels)
     {
         if (pixels.IsEmpty)
             return;
-        for (var i = changed.Count - 1; i >= 0; i--)
-            if (Fit(changed[i], pixels))
+        for (var i = areas.Count - 1; i >= 0; i--)
+            if (Fit(areas[i], pixels))
             {
-                pixels = SKRectI.Union(pixels, changed[i]);
-                changed.RemoveAt(i);
-                i = changed.Count;
+                pixels = SKRectI.Union(pixels, areas[i]);
+                areas.RemoveAt(i);
+                i = areas.Count;
             }
-        changed.Add(pixels);
+        areas.Add(pixels);
     }
 
-    /// <summary>The area grown until each smoothed outline that it touches lies wholly inside it.</summary>
-    private SKRectI Closed(SKRectI area)
+    /// <summary>The area grown until each smoothed outline among these operations that it touches lies wholly inside it.</summary>
+    private SKRectI Closed(SKRectI area, int first, int end)
     {
         for (var grown = true; grown;)
         {
             grown = false;
-            foreach (var operation in now.Operations)
-                if (operation.Smoothed && area.IntersectsWith(operation.Pixels) && !area.Contains(operation.Pixels))
-                    (area, grown) = (SKRectI.Union(area, operation.Pixels), true);
+            for (var i = first; i < end; i++)
+                if (now.Operations[i] is { Smoothed: true, Pixels: var pixels } && area.IntersectsWith(pixels) && !area.Contains(pixels))
+                    (area, grown) = (SKRectI.Union(area, pixels), true);
         }
         return area;
     }
 
     /// <summary>Puts together areas that fit, and tells whether it did.</summary>
-    private bool Merge()
+    private static bool Merge(List<SKRectI> areas)
     {
         var merged = false;
-        for (var i = changed.Count - 1; i > 0; i--)
+        for (var i = areas.Count - 1; i > 0; i--)
             for (var j = i - 1; j >= 0; j--)
-                if (Fit(changed[i], changed[j]))
+                if (Fit(areas[i], areas[j]))
                 {
-                    (changed[j], merged) = (SKRectI.Union(changed[i], changed[j]), true);
-                    changed.RemoveAt(i);
+                    (areas[j], merged) = (SKRectI.Union(areas[i], areas[j]), true);
+                    areas.RemoveAt(i);
                     break;
                 }
         return merged;
@@ -198,21 +243,21 @@ internal sealed class Damage
     private static bool Fit(SKRectI a, SKRectI b) => a.IntersectsWith(b) && Size(SKRectI.Union(a, b)) <= Size(a) + Size(b);
 
     /// <summary>Puts the smallest area together with the one that grows least by it, until there are few enough.</summary>
-    private void Reduce()
+    private static void Reduce(List<SKRectI> areas)
     {
-        while (changed.Count > MostAreas)
+        while (areas.Count > MostAreas)
         {
             var smallest = 0;
-            for (var i = 1; i < changed.Count; i++)
-                if (Size(changed[i]) < Size(changed[smallest]))
+            for (var i = 1; i < areas.Count; i++)
+                if (Size(areas[i]) < Size(areas[smallest]))
                     smallest = i;
-            var small = changed[smallest];
-            changed.RemoveAt(smallest);
+            var small = areas[smallest];
+            areas.RemoveAt(smallest);
             var (best, least) = (0, long.MaxValue);
-            for (var i = 0; i < changed.Count; i++)
-                if (Size(SKRectI.Union(changed[i], small)) - Size(changed[i]) is var growth && growth < least)
+            for (var i = 0; i < areas.Count; i++)
+                if (Size(SKRectI.Union(areas[i], small)) - Size(areas[i]) is var growth && growth < least)
                     (best, least) = (i, growth);
-            changed[best] = SKRectI.Union(changed[best], small);
+            areas[best] = SKRectI.Union(areas[best], small);
         }
     }
 

@@ -51,7 +51,8 @@ public static class Screen
     public static void Draw(SKCanvas canvas, SKRectI area)
     {
         var shared = Runtime.Host.LoadsInBackground ? bands ??= Bands.ForThisMachine() : null;
-        if ((shared ?? (alone ??= Bands.OnThisThread())).Record(canvas) is not { } recording)
+        var drawing = shared ?? (alone ??= Bands.OnThisThread());
+        if (drawing.Record(canvas) is not { } recording)
         {
             damage.Forget(area);
             DrawOn(canvas, area);
@@ -59,15 +60,17 @@ public static class Screen
         }
         damage.Begin(canvas, area, Camera.Main?.Background ?? Color.Black);
         painter.Damage = damage;
+        var still = 0;
         try
         {
-            DrawOn(recording, area);
+            still = DrawOn(recording, area, drawing);
         }
         finally
         {
             painter.Damage = null;
-            damage.Compare(area);
-            (shared ?? alone!).Play(damage.IsWhole ? null : damage.Changed);
+            damage.Compare(area, still, drawing.HoldsStill);
+            drawing.Play(damage.IsWhole ? null : damage.Changed, damage.StillWhole ? null : damage.StillChanged);
+            drawing.Steer(damage.Unchanged);
         }
     }
 
@@ -77,7 +80,8 @@ public static class Screen
     /// <summary>Something else has drawn on the canvas last drawn on, which must then be drawn whole.</summary>
     public static void Forget() => damage.Forget(default);
 
-    private static void DrawOn(SKCanvas canvas, SKRectI area)
+    /// <summary>Draws the scene, and tells how many renderers at the back went on the bands' still recording, if they are given.</summary>
+    private static int DrawOn(SKCanvas canvas, SKRectI area, Bands? split = null)
     {
         Pass++;
         PixelCount = Math.Max(PixelCount, (long)area.Width * area.Height);
@@ -88,11 +92,28 @@ public static class Screen
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
         painter.Target = canvas;
         var items = DrawList.Gather();
-        var behind = HideBehindOpaque(items, toPixels);
-        Draw(items[..behind], toPixels);
-        painter.Unclip();
-        Draw(items[behind..], toPixels);
+        var (behind, hidden) = HideBehindOpaque(items, toPixels);
+        var still = split?.Still ?? 0;
+        for (var i = 0; i <= items.Length; i++)
+        {
+            if (i == still && still > 0)
+            {
+                // The renderers in front go on a recording of their own, under the same clips.
+                canvas.RestoreToCount(outside);
+                canvas = split!.Split();
+                outside = canvas.Save();
+                canvas.ClipRect(area);
+                painter.Target = canvas;
+                if (i <= behind)
+                    Hide(hidden, toPixels);
+            }
+            if (i == behind)
+                painter.Unclip();
+            if (i < items.Length && items[i].Opacity > 0 && items[i].ToScreen.GetDeterminant() != 0)
+                Draw(items[i], toPixels);
+        }
         canvas.RestoreToCount(outside);
+        return still <= items.Length ? still : 0;
     }
 
     /// <summary>The scene as a bitmap of that height.</summary>
@@ -118,26 +139,27 @@ public static class Screen
         return surface.Snapshot();
     }
 
-    /// <summary>Clips the foremost opaque sprite's area away, and tells how many items lie behind that sprite.</summary>
-    private static int HideBehindOpaque(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
+    /// <summary>Clips the foremost opaque sprite's area away, and tells how many items lie behind that sprite, and its area.</summary>
+    private static (int Behind, SKRect? Hidden) HideBehindOpaque(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
     {
         const float Rim = 0.05f;
-        painter.Target.Save();
         for (var i = items.Length - 1; i > 0; i--)
             if (items[i] is { Renderer: Sprite { Opaque: true, Color.A: 1 } sprite, Opacity: 1 } item)
             {
                 var hidden = Rect.Around(sprite.Area.Center, sprite.Area.Size - new Vector2(2 * Rim)).Transformed(item.ToScreen).Intersect(item.Clip);
-                painter.Begin(toPixels).ClipRect(new(hidden.Min.X, hidden.Min.Y, hidden.Max.X, hidden.Max.Y), SKClipOperation.Difference);
-                return i;
+                var pixels = new SKRect(hidden.Min.X, hidden.Min.Y, hidden.Max.X, hidden.Max.Y);
+                Hide(pixels, toPixels);
+                return (i, pixels);
             }
-        return 0;
+        Hide(null, toPixels);
+        return (0, null);
     }
 
-    private static void Draw(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
+    private static void Hide(SKRect? hidden, in Matrix3x2 toPixels)
     {
-        foreach (ref readonly var item in items)
-            if (item.Opacity > 0 && item.ToScreen.GetDeterminant() != 0)
-                Draw(item, toPixels);
+        painter.Target.Save();
+        if (hidden is { } area)
+            painter.Begin(toPixels).ClipRect(area, SKClipOperation.Difference);
     }
 
     private static void Draw(in DrawItem item, in Matrix3x2 toPixels)
