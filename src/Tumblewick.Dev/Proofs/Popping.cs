@@ -21,7 +21,8 @@ public sealed record Pop(int Stage, string Scene, float Seconds, string Path, bo
 /// for things that pop: drawn at more than half opacity in one frame and at most faintly in the other, where at least half of what
 /// they draw well inside the screen is new to the player. A pixel is new where the thing shows, with nothing in front of it, in a colour
 /// that neither what it hides nor the frame before it, or the one before that, has there or a few pixels away. So what comes or goes
-/// behind something, in a fade or at the screen's edge does not count, nor what grows from nothing, nor one thing put in the place
+/// behind something, in a fade or at the screen's edge does not count, nor what grows from nothing or shows less than half of what
+/// it shows a tenth of a second later (as one climbing out of a hole), nor one thing put in the place
 /// of another, as a figure that stands in for the hero or a prop that a rig let go of; nor what a puff (an effect) covers a tenth
 /// of in that frame or soon after.
 /// </summary>
@@ -69,7 +70,7 @@ public static class Popping
     private static readonly List<(Pop Pop, SceneObject Thing)> opening = [];
 
     /// <summary>Pops that a puff may yet hide.</summary>
-    private static readonly List<(Pop Pop, SceneObject Thing, SKRectI Box, int Until)> pending = [];
+    private static readonly List<(Pop Pop, SceneObject Thing, SKRectI Box, int Count, int Until)> pending = [];
 
     /// <summary>When set, each pop is handed to it; else the play fails on a pop of the hero or of a thing that the stage names.</summary>
     public static Action<Pop>? Onlooker { get; set; }
@@ -112,7 +113,7 @@ public static class Popping
     /// <summary>The scene is over, or cannot be seen: its pops stand as they are.</summary>
     private static void Forget()
     {
-        foreach (var (pop, thing, _, _) in pending)
+        foreach (var (pop, thing, _, _, _) in pending)
             Hold(pop, thing);
         pending.Clear();
         earlier?.Dispose();
@@ -149,7 +150,8 @@ public static class Popping
             if (Covers(puffs, each.Box) >= PuffCover || Clock.Frame >= each.Until)
             {
                 pending.Remove(each);
-                if (Clock.Frame >= each.Until)
+                // One that comes out of a hole or from behind its edge shows only a little of itself at first.
+                if (Clock.Frame >= each.Until && (!each.Pop.Appears || each.Count >= New * InkIn(each.Thing, frame)))
                     Hold(each.Pop, each.Thing);
             }
     }
@@ -173,7 +175,7 @@ public static class Popping
                 && (Framing.IsHero(thing, level) || (frame.Kind == "win" ? gate.winView : gate.loseView).Exists(named => named.IsUnder(thing)));
             var pop = new Pop(frame.Stage, frame.Kind, (Clock.Frame - frame.Began) / (float)Clock.FramesPerSecond, Below(thing, frame.Content),
                 appears, sight.Where, sight.Count / (float)(Width * Height), isNamed);
-            pending.Add((pop, thing, sight.Box, Clock.Frame + PuffFrames));
+            pending.Add((pop, thing, sight.Box, sight.Count, Clock.Frame + PuffFrames));
         }
     }
 
@@ -236,7 +238,7 @@ public static class Popping
         var behind = without.GetPixelSpan();
         var elsewhen = other.Pixels.GetPixelSpan();
         var earliest = (beforeThat ?? other).Pixels.GetPixelSpan();
-        var inside = SKRectI.Inflate(new(0, 0, Width, Height), -(int)MathF.Round(Width * Rim), -(int)MathF.Round(Height * Rim));
+        var inside = Inside;
         var (count, sum, box, drawn) = (0, Vector2.Zero, SKRectI.Empty, 0);
         for (var i = 0; i < alone.Length; i += 4)
         {
@@ -258,6 +260,19 @@ public static class Popping
         }
         return new(count, count == 0 ? default : sum / count / new Vector2(Width, Height), box, drawn);
     }
+
+    /// <summary>How many pixels well inside the screen a thing draws in a frame.</summary>
+    private static int InkIn(SceneObject thing, Shot frame)
+    {
+        using var ink = Ink(frame.All.Where(item => item.Renderer.Object.IsUnder(thing)));
+        var alone = ink.GetPixelSpan();
+        var (inside, count) = (Inside, 0);
+        for (var i = 0; i < alone.Length; i += 4)
+            count += alone[i + 3] >= 128 && inside.Contains(i / 4 % Width, i / 4 / Width) ? 1 : 0;
+        return count;
+    }
+
+    private static SKRectI Inside => SKRectI.Inflate(new(0, 0, Width, Height), -(int)MathF.Round(Width * Rim), -(int)MathF.Round(Height * Rim));
 
     /// <summary>Whether the picture has that colour at the pixel or near it: a thing that has moved or turned a little there is not new.</summary>
     private static bool Near(ReadOnlySpan<byte> picture, int x, int y, ReadOnlySpan<byte> colour)
