@@ -28,6 +28,7 @@ internal sealed class Bands
 
     private static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly List<SKRectI> none = [];
+    private static readonly List<Turned> noneSampled = [];
 
     private readonly SKPictureRecorder recorder = new();
     private readonly SKPictureRecorder restRecorder = new();
@@ -112,8 +113,9 @@ internal sealed class Bands
     /// band is done. The still layer is drawn again first, wholly or within the areas of it given. A band that none of the areas
     /// fall in is left to sleep.
     /// </summary>
-    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null)
+    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<Turned>? sampled = null)
     {
+        work.Due = sampled ?? noneSampled;
         // Through the library's own entry points, since its wrappers would allocate an object in every frame.
         if (split)
             work.Rest = EndRecording(restRecorder.Handle);
@@ -142,6 +144,9 @@ internal sealed class Bands
         Unref(work.Still);
         if (work.Rest != 0)
             Unref(work.Rest);
+        foreach (var upright in work.Due)
+            upright.Done();
+        work.Due.Clear();
     }
 
     /// <summary>
@@ -227,6 +232,9 @@ internal sealed class Bands
 
         /// <summary>The frame takes what lies at the back from the still layer.</summary>
         public bool UsesLayer;
+
+        /// <summary>Upright bitmaps of turned ones whose rows each band fills in before it plays them.</summary>
+        public List<Turned> Due;
     }
 
     /// <summary>Some rows of the target, and the same rows of the still layer, with canvases of their own.</summary>
@@ -245,7 +253,7 @@ internal sealed class Bands
         public bool Woken { get; set; }
 
         /// <summary>Some of the frame's work falls in its rows.</summary>
-        public bool Meets(in Work work) => canvas != 0 && (Meets(work.Areas) || (work.UsesLayer && Meets(work.LayerAreas)));
+        public bool Meets(in Work work) => canvas != 0 && (work.Due.Count > 0 || Meets(work.Areas) || (work.UsesLayer && Meets(work.LayerAreas)));
 
         public void Cut(SKPixmap pixels, SKPixmap layerPixels, SKImage layerImage, int top, int height)
         {
@@ -272,6 +280,8 @@ internal sealed class Bands
         {
             if (canvas == 0)
                 return;
+            foreach (var upright in work.Due)
+                upright.Fill(rows.Top, rows.Bottom);
             if (work.UsesLayer)
                 Play(layer!.Canvas, layerCanvas, work.LayerAreas, work.Still, 0, null);
             if (work.UsesLayer)

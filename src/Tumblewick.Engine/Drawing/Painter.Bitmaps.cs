@@ -7,6 +7,9 @@ public sealed partial class Painter
 {
     private const int TintsKept = 512;
 
+    /// <summary>Upright bitmaps kept for turned ones: each is as large as what it shows.</summary>
+    private const int TurnedKept = 8;
+
     /// <summary>Of the ways to draw a bitmap, the one whose pixels a clip cannot shift: scaled or turned, it is sampled from where each row starts.</summary>
     private const ulong Copied = 3;
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
@@ -14,6 +17,12 @@ public sealed partial class Painter
     private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
     private readonly Dictionary<uint, FilledBlocks?> filledKept = [];
     private readonly Dictionary<uint, bool> rimKept = [];
+    private readonly Dictionary<(uint Source, int Use), Turned> turned = [];
+    private readonly Dictionary<uint, int> turnedUses = [];
+    private int turnedPass = -1;
+
+    /// <summary>The upright bitmaps of this frame whose pixels are still to be filled in.</summary>
+    internal List<Turned> Due { get; } = [];
     private readonly SKPathBuilder filledPath = new();
 
     /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
@@ -28,6 +37,14 @@ public sealed partial class Painter
         else if (IsNone(m.M12, m.M21))
             (m.M12, m.M21) = (0, 0);
         TryVariant(ref image, ref tint);
+        if (!coarse && Sampled(image, m, tint) is { } sampled)
+        {
+            // Its pixels change with the matrix, while the bitmap that holds them stays.
+            if (Damage is not null)
+                Damage.Note(ToSkia(m));
+            Copy(sampled.Image, new(sampled.Corner.X, sampled.Corner.Y), tint);
+            return;
+        }
         var paint = ImagePaint(tint);
         Damaged(image, m, tint, coarse ? 1UL : 2UL);
         var clipped = ClipToFilled(image, m);
@@ -98,6 +115,54 @@ public sealed partial class Painter
         if (rimKept.Count >= TintsKept)
             rimKept.Clear();
         return rimKept.TryGetValue(image.UniqueId, out var clear) ? clear : rimKept[image.UniqueId] = FilledBlocks.HasClearRim(image);
+    }
+
+    /// <summary>
+    /// A large turned bitmap with a clear rim, untinted, sampled into an upright one, and where that lies; none if it is not such
+    /// or nothing of it can be seen. Each use of a bitmap in a frame has an upright one of its own.
+    /// </summary>
+    private (SKImage Image, SKPointI Corner)? Sampled(SKImage image, in Matrix3x2 toPixels, Color tint)
+    {
+        if (IsNone(toPixels.M12, toPixels.M21) || tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0
+            || image.Width * image.Height < FilledBlocks.Smallest || !MayBeCut(image, toPixels))
+            return null;
+        var pixels = image.PeekPixels();
+        if (pixels is null || pixels.AlphaType != SKAlphaType.Premul || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+        {
+            pixels?.Dispose();
+            return null;
+        }
+        if (turnedPass != Screen.Pass)
+        {
+            // Those that the frame before did not use go, unless it drew nothing.
+            if (turnedUses.Count > 0)
+                foreach (var key in turned.Keys)
+                    if (key.Use > turnedUses.GetValueOrDefault(key.Source))
+                    {
+                        turned.Remove(key, out var unused);
+                        unused!.Dispose();
+                    }
+            turnedPass = Screen.Pass;
+            turnedUses.Clear();
+        }
+        var use = turnedUses.GetValueOrDefault(image.UniqueId) + 1;
+        if (!turned.TryGetValue((image.UniqueId, use), out var sampler))
+        {
+            if (turned.Count >= TurnedKept)
+            {
+                pixels.Dispose();
+                return null;
+            }
+            turned[(image.UniqueId, use)] = sampler = new Turned();
+        }
+        turnedUses[image.UniqueId] = use;
+        var seen = Viewport;
+        var within = new SKRectI((int)MathF.Floor(seen.Min.X), (int)MathF.Floor(seen.Min.Y), (int)MathF.Ceiling(seen.Max.X), (int)MathF.Ceiling(seen.Max.Y));
+        // Where bands draw the frame, each fills in its own rows before it plays them.
+        var upright = sampler.Sample(image, pixels, toPixels, within, later: Damage is not null);
+        if (sampler.IsDue)
+            Due.Add(sampler);
+        return upright is null ? null : (upright, sampler.Corner);
     }
 
     private bool TryVariant(ref SKImage image, ref Color tint, bool transposed = false)

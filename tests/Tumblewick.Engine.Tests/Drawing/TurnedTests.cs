@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Tumblewick.Engine.Tests.Drawing;
+
+public sealed class TurnedTests : EngineTest
+{
+    private static readonly SKSizeI Screen = new(300, 260);
+
+    /// <summary>An upright bitmap sampled from a turned one, copied where it lies, shows what the library draws of the turned one.</summary>
+    [Theory]
+    [InlineData(1.2f, 1f, 1f, SKColorType.Bgra8888)]
+    [InlineData(-17f, 1f, 1f, SKColorType.Bgra8888)]
+    [InlineData(33f, 0.7f, 0.55f, SKColorType.Rgba8888)]
+    [InlineData(172f, -1.3f, 1.1f, SKColorType.Bgra8888)]
+    public void ItLooksAsTheTurnedBitmapDrawnByTheLibrary(float degrees, float scaleX, float scaleY, SKColorType type)
+    {
+        using var source = Source(type);
+        var toPixels = Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(151.3f, 128.6f);
+        var centred = Matrix3x2.CreateTranslation(-source.Width / 2f, -source.Height / 2f) * toPixels;
+        using var expected = Drawn(clipped: true, canvas =>
+        {
+            canvas.SetMatrix(new SKMatrix(centred.M11, centred.M21, centred.M31, centred.M12, centred.M22, centred.M32, 0, 0, 1));
+            canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        });
+        using var turned = new Turned();
+        var upright = turned.Sample(source, source.PeekPixels(), centred, SKRectI.Create(0, 0, Screen.Width - 40, Screen.Height), later: false);
+        using var actual = Drawn(clipped: false, canvas => canvas.DrawImage(upright!, turned.Corner.X, turned.Corner.Y, SKSamplingOptions.Default));
+        var apart = expected.Bytes.Zip(actual.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
+        // Within a few shades everywhere inside the pixels that may be drawn, and nothing drawn past them.
+        for (var y = 0; y < Screen.Height; y++)
+            for (var x = 0; x < Screen.Width - 40; x++)
+                Assert.InRange(apart[((y * Screen.Width) + x) * 4], 0, 6);
+        Assert.All(Enumerable.Range(0, Screen.Height), y => Assert.Equal(SKColors.White, actual.GetPixel(Screen.Width - 20, y)));
+        Assert.True(apart.Count(shades => shades > 0) < apart.Length / 20);
+    }
+
+    [Fact]
+    public void ASecondSampleUnderTheSameMatrixKeepsTheBitmapAndItsPixels()
+    {
+        using var source = Source(SKColorType.Bgra8888);
+        using var turned = new Turned();
+        var toPixels = Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(40, 30);
+        var first = turned.Sample(source, source.PeekPixels(), toPixels, SKRectI.Create(Screen), later: true);
+        turned.Fill(0, Screen.Height);
+        turned.Done();
+        var again = turned.Sample(source, source.PeekPixels(), toPixels, SKRectI.Create(Screen), later: true);
+        Assert.Same(first, again);
+        Assert.False(turned.IsDue);
+    }
+
+    /// <summary>Rings and a stripe of opaque and half clear colour, with a clear rim.</summary>
+    private static SKImage Source(SKColorType type)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(160, 120, type, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(230, 120, 30) };
+        surface.Canvas.DrawCircle(60, 60, 45, paint);
+        paint.Color = new SKColor(20, 90, 200, 140);
+        surface.Canvas.DrawRect(SKRect.Create(20, 70, 120, 25), paint);
+        paint.Color = SKColors.Black;
+        paint.IsStroke = true;
+        paint.StrokeWidth = 3;
+        surface.Canvas.DrawCircle(100, 50, 30, paint);
+        return surface.Snapshot().ToRasterImage();
+    }
+
+    /// <summary>Drawn over white, the library's drawing kept to the pixels that may be drawn, and the copy not.</summary>
+    private static SKBitmap Drawn(bool clipped, Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(Screen.Width, Screen.Height));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.White);
+        if (clipped)
+            canvas.ClipRect(SKRect.Create(Screen.Width - 40, Screen.Height));
+        draw(canvas);
+        return bitmap;
+    }
+}
