@@ -110,10 +110,10 @@ internal sealed class Bands
 
     /// <summary>
     /// Draws what was recorded onto the target, or only within some areas of its pixels if they are given, and returns when every
-    /// band is done. The still layer is drawn again first, wholly or within the areas of it given. A band that none of the areas
-    /// fall in is left to sleep.
+    /// band is done. The still layer is drawn again first, wholly or within the areas of it given, unless it is to be dropped. A band
+    /// that none of the areas fall in is left to sleep.
     /// </summary>
-    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<Turned>? sampled = null)
+    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<Turned>? sampled = null, bool dropStill = false)
     {
         work.Due = sampled ?? noneSampled;
         // Through the library's own entry points, since its wrappers would allocate an object in every frame.
@@ -123,6 +123,8 @@ internal sealed class Bands
             (work.Still, work.Rest) = (EndRecording(recorder.Handle), 0);
         work.Areas = within;
         work.UsesLayer = Still > 0 && split && layerImage is not null;
+        if (work.UsesLayer && dropStill)
+            (work.UsesLayer, Still, frames) = (false, 0, 0);
         work.LayerAreas = !work.UsesLayer ? none : HoldsStill ? stillWithin : null;
         held = work.UsesLayer ? Still : 0;
         var woken = 0;

@@ -46,6 +46,9 @@ internal sealed class Damage
     /// <summary>The still layer must be drawn whole: it holds other renderers than the frame before, or none.</summary>
     public bool StillWhole { get; private set; }
 
+    /// <summary>So much of the still layer changed that the frame is better drawn without it, and the layer dropped.</summary>
+    public bool DropsStill { get; private set; }
+
     /// <summary>How many renderers, from the back, drew just as in the frame before.</summary>
     public int Unchanged { get; private set; }
 
@@ -140,7 +143,14 @@ internal sealed class Damage
                     Add(stillChanged, now, now.Items[i]);
                 }
             Settle(stillChanged, 0, front, area);
+            // Where most of what lies at the back moves, as when the camera does, the layer would be drawn as well as the frame.
+            DropsStill = Size(stillChanged) * 2 > Size(area);
         }
+        else
+        {
+            DropsStill = false;
+        }
+        still = DropsStill ? 0 : still;
         if (isWhole)
         {
             changed.Add(area);
@@ -262,6 +272,14 @@ internal sealed class Damage
     }
 
     private static long Size(SKRectI area) => (long)area.Width * area.Height;
+
+    private static long Size(List<SKRectI> areas)
+    {
+        var sum = 0L;
+        foreach (var area in areas)
+            sum += Size(area);
+        return sum;
+    }
 
     private void Mix(ulong value)
     {

@@ -69,7 +69,7 @@ public static class Screen
         {
             painter.Damage = null;
             damage.Compare(area, still, drawing.HoldsStill);
-            drawing.Play(damage.IsWhole ? null : damage.Changed, damage.StillWhole ? null : damage.StillChanged, painter.Due);
+            drawing.Play(damage.IsWhole ? null : damage.Changed, damage.StillWhole ? null : damage.StillChanged, painter.Due, damage.DropsStill);
             drawing.Steer(damage.Unchanged);
         }
     }
