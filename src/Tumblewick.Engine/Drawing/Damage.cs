@@ -143,14 +143,8 @@ internal sealed class Damage
                     Add(stillChanged, now, now.Items[i]);
                 }
             Settle(stillChanged, 0, front, area);
-            // Where most of what lies at the back moves, as when the camera does, the layer would be drawn as well as the frame.
-            DropsStill = Size(stillChanged) * 2 > Size(area);
         }
-        else
-        {
-            DropsStill = false;
-        }
-        still = DropsStill ? 0 : still;
+        DropsStill = false;
         if (isWhole)
         {
             changed.Add(area);
@@ -175,8 +169,11 @@ internal sealed class Damage
         }
         foreach (var gone in before.Values)
             Add(changed, last, last.Items[gone]);
+        // Where much of what the frame draws again lies at the back, as when the camera moves, the layer would be drawn as well as
+        // the frame, to little gain.
+        DropsStill = still > 0 && !StillWhole && Size(stillChanged) * 3 > Size(changed);
         // What the still layer holds is copied, not drawn, so only the outlines in front of it must be whole.
-        Settle(changed, still > 0 ? front : 0, now.Operations.Count, area);
+        Settle(changed, still > 0 && !DropsStill ? front : 0, now.Operations.Count, area);
     }
 
     /// <summary>
