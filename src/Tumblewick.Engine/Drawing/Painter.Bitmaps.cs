@@ -7,8 +7,11 @@ public sealed partial class Painter
 {
     private const int TintsKept = 512;
 
-    /// <summary>Upright bitmaps kept for turned ones: each is as large as what it shows.</summary>
+    /// <summary>Upright bitmaps kept for turned ones, each as large as what it shows, and together no larger than the screen.</summary>
     private const int TurnedKept = 8;
+
+    /// <summary>Frames after which an upright bitmap that no frame used is let go.</summary>
+    private const int TurnedIdle = 60;
 
     /// <summary>Of the ways to draw a bitmap, the one whose pixels a clip cannot shift: scaled or turned, it is sampled from where each row starts.</summary>
     private const ulong Copied = 3;
@@ -19,6 +22,7 @@ public sealed partial class Painter
     private readonly Dictionary<uint, bool> rimKept = [];
     private readonly Dictionary<(uint Source, int Use), Turned> turned = [];
     private readonly Dictionary<uint, int> turnedUses = [];
+    private HashSet<uint> turnedNow = [], turnedBefore = [];
     private int turnedPass = -1;
 
     /// <summary>The upright bitmaps of this frame whose pixels are still to be filled in.</summary>
@@ -134,21 +138,28 @@ public sealed partial class Painter
         }
         if (turnedPass != Screen.Pass)
         {
-            // Those that the frame before did not use go, unless it drew nothing.
-            if (turnedUses.Count > 0)
-                foreach (var key in turned.Keys)
-                    if (key.Use > turnedUses.GetValueOrDefault(key.Source))
-                    {
-                        turned.Remove(key, out var unused);
-                        unused!.Dispose();
-                    }
+            // Those that no frame has used for a second go.
+            foreach (var (key, kept) in turned)
+                if (Screen.Pass - kept.Pass > TurnedIdle)
+                {
+                    turned.Remove(key);
+                    kept.Dispose();
+                }
             turnedPass = Screen.Pass;
+            (turnedBefore, turnedNow) = (turnedNow, turnedBefore);
+            turnedNow.Clear();
             turnedUses.Clear();
         }
+        turnedNow.Add(image.UniqueId);
         var use = turnedUses.GetValueOrDefault(image.UniqueId) + 1;
         if (!turned.TryGetValue((image.UniqueId, use), out var sampler))
         {
-            if (turned.Count >= TurnedKept)
+            // They are kept to about a screen's worth of pixels, and past that a bitmap is turned as any other.
+            var held = 0L;
+            foreach (var kept in turned.Values)
+                held += kept.PixelCount;
+            // A bitmap that is new in every frame, as while a picture is sized afresh, is not worth one.
+            if (!turnedBefore.Contains(image.UniqueId) || turned.Count >= TurnedKept || held + (image.Width * (long)image.Height * Math.Abs(toPixels.GetDeterminant())) > Screen.PixelCount)
             {
                 pixels.Dispose();
                 return null;
@@ -156,6 +167,7 @@ public sealed partial class Painter
             turned[(image.UniqueId, use)] = sampler = new Turned();
         }
         turnedUses[image.UniqueId] = use;
+        sampler.Pass = Screen.Pass;
         var seen = Viewport;
         var within = new SKRectI((int)MathF.Floor(seen.Min.X), (int)MathF.Floor(seen.Min.Y), (int)MathF.Ceiling(seen.Max.X), (int)MathF.Ceiling(seen.Max.Y));
         // Where bands draw the frame, each fills in its own rows before it plays them.

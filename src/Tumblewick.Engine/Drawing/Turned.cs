@@ -28,6 +28,12 @@ internal sealed class Turned : IDisposable
     private Matrix3x2 toSource;
     private SKRectI covered;
 
+    /// <summary>The last frame that used it.</summary>
+    public int Pass { get; set; }
+
+    /// <summary>How many pixels the upright bitmap holds.</summary>
+    public long PixelCount => (long)size.Width * size.Height;
+
     /// <summary>Where the upright bitmap lies, in pixels.</summary>
     public SKPointI Corner { get; private set; }
 
@@ -55,9 +61,10 @@ internal sealed class Turned : IDisposable
             pixels.Dispose();
             return upright;
         }
-        // The box round a turning bitmap grows and shrinks by a pixel; the upright one only grows, so that it stays the same bitmap.
+        // The box round a turning bitmap grows and shrinks by a pixel; the upright one only grows, by a little more, so that it
+        // stays the same bitmap.
         if (box.Width > size.Width || box.Height > size.Height)
-            Resize(new(Math.Max(box.Width, size.Width), Math.Max(box.Height, size.Height)));
+            Resize(new(Math.Max(box.Width + (box.Width / 8), size.Width), Math.Max(box.Height + (box.Height / 8), size.Height)));
         (drawn, toSource, covered, Corner) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top));
         from = (pixels.RowBytes / sizeof(uint), pixels.Width, pixels.Height, pixels.ColorType != SKImageInfo.PlatformColorType);
         // The bitmap is held until its pixels have been read, whatever becomes of it meanwhile.
