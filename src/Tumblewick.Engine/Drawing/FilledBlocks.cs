@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
@@ -51,44 +52,53 @@ internal sealed class FilledBlocks
         for (var y = 0; y < image.Height; y++)
         {
             var row = all.Slice(y * stride, image.Width);
-            if (y < Rim || y >= image.Height - Rim ? !IsClear(row) : !IsClear(row[..Rim]) || !IsClear(row[^Rim..]))
+            if (y < Rim || y >= image.Height - Rim ? HasColour(row) : HasColour(row[..Rim]) || HasColour(row[^Rim..]))
                 return false;
         }
         return true;
     }
 
-    private static bool IsClear(ReadOnlySpan<uint> pixels)
-    {
-        foreach (var pixel in pixels)
-            if ((pixel >> 24) != 0)
-                return false;
-        return true;
-    }
-
+    /// <summary>
+    /// Reads the alpha of every pixel, but for the rest of a block once one of its pixels is found: on a large screen the bitmaps
+    /// are large, and this is done on the game's thread as each is first drawn.
+    /// </summary>
     private static FilledBlocks? Read(SKImage image)
     {
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
             return null;
-        var blocks = new FilledBlocks((image.Width + Side - 1) / Side, (image.Height + Side - 1) / Side);
+        var (width, height) = (image.Width, image.Height);
+        var blocks = new FilledBlocks((width + Side - 1) / Side, (height + Side - 1) / Side);
         var all = pixels.GetPixelSpan<uint>();
         var stride = pixels.RowBytes / sizeof(uint);
         var count = 0;
-        for (var y = 0; y < image.Height; y++)
+        for (var y = 0; y < height; y++)
         {
-            var row = all.Slice(y * stride, image.Width);
-            for (var x = 0; x < image.Width; x++)
-                if ((row[x] >> 24) == 0)
-                    continue;
-                else if (Math.Min(Math.Min(x, y), Math.Min(image.Width - 1 - x, image.Height - 1 - y)) < Rim)
-                    return null;
-                else if (!blocks.filled[((y / Side) * blocks.Columns) + (x / Side)])
+            var row = all.Slice(y * stride, width);
+            if (y < Rim || y >= height - Rim ? HasColour(row) : HasColour(row[..Rim]) || HasColour(row[^Rim..]))
+                return null;
+            var first = (y / Side) * blocks.Columns;
+            for (var column = 0; column < blocks.Columns; column++)
+                if (!blocks.filled[first + column] && HasColour(row.Slice(column * Side, Math.Min(Side, width - (column * Side)))))
                 {
-                    blocks.filled[((y / Side) * blocks.Columns) + (x / Side)] = true;
+                    blocks.filled[first + column] = true;
                     count++;
                 }
         }
         // A clip costs something too: a bitmap that is mostly filled is drawn whole.
         return count * 4 > blocks.filled.Length * 3 ? null : blocks;
+    }
+
+    /// <summary>Some pixel is not wholly clear.</summary>
+    private static bool HasColour(ReadOnlySpan<uint> pixels)
+    {
+        var i = 0;
+        var any = Vector256<uint>.Zero;
+        for (; i + Vector256<uint>.Count <= pixels.Length; i += Vector256<uint>.Count)
+            any |= Vector256.Create(pixels.Slice(i, Vector256<uint>.Count));
+        var rest = 0u;
+        for (; i < pixels.Length; i++)
+            rest |= pixels[i];
+        return (rest >> 24) != 0 || (any >>> 24) != Vector256<uint>.Zero;
     }
 }

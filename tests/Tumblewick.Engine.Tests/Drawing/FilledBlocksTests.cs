@@ -46,6 +46,45 @@ public sealed class FilledBlocksTests
         Assert.Null(FilledBlocks.Of(image, []));
     }
 
+    [Theory]
+    [InlineData(33, 40)]
+    [InlineData(31, 31)]
+    [InlineData(101, 64)]
+    [InlineData(291, 190)]
+    [InlineData(297, 197)]
+    public void ItFindsTheFaintestPixelInItsBlock(int x, int y)
+    {
+        using var image = OnePixel(x, y);
+        var blocks = FilledBlocks.Of(image, []);
+        Assert.NotNull(blocks);
+        for (var row = 0; row < blocks.Rows; row++)
+            for (var column = 0; column < blocks.Columns; column++)
+                Assert.Equal(column == x / FilledBlocks.Side && row == y / FilledBlocks.Side, blocks[column, row]);
+    }
+
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(298, 100)]
+    [InlineData(150, 0)]
+    [InlineData(150, 198)]
+    public void OneFaintPixelOnTheRimIsEnoughToDrawItWhole(int x, int y)
+    {
+        using var image = OnePixel(x, y);
+        Assert.Null(FilledBlocks.Of(image, []));
+        Assert.False(FilledBlocks.HasClearRim(image));
+    }
+
+    /// <summary>A clear bitmap, 300 by 200 so that its last blocks are cut short, with one pixel of the least alpha there is.</summary>
+    private static SKImage OnePixel(int x, int y)
+    {
+        var info = new SKImageInfo(300, 200, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var pixels = new uint[info.Width * info.Height];
+        pixels[(y * info.Width) + x] = 0x01000000;
+        using var bitmap = new SKBitmap(info);
+        pixels.AsSpan().CopyTo(bitmap.PeekPixels().GetPixelSpan<uint>());
+        return SKImage.FromBitmap(bitmap);
+    }
+
     /// <summary>Soft spots that end on the edges of blocks, with clear space between them and around them, and maybe one more.</summary>
     private static SKImage Spots(SKPoint? more = null, float radius = 0)
     {
