@@ -5,7 +5,9 @@ namespace Tumblewick.Engine.Drawing;
 
 /// <summary>
 /// Draws a frame in software on several cores: the frame is recorded, then played into horizontal bands of the bitmap at
-/// once. Drawing in software is mostly the filling of pixels, which the bands share out.
+/// once. Drawing in software is mostly the filling of pixels, which the bands share out. There are a few bands for each thread
+/// that draws, and each thread takes the next band that is left until none is: the rows where the actors are cost many times
+/// those of the sky, and a thread that the system holds up leaves its share to the others.
 /// </summary>
 /// <remarks>
 /// What lies at the back and has stood still for a while (<see cref="Still"/>: the sky, the land, a level's scenery) is kept drawn
@@ -15,8 +17,14 @@ namespace Tumblewick.Engine.Drawing;
 /// </remarks>
 internal sealed class Bands
 {
-    /// <summary>More bands repay little: the recording and the work outside the bands stay.</summary>
-    private const int MostBands = 8;
+    /// <summary>More threads repay little: the recording and the work outside the bands stay.</summary>
+    private const int MostThreads = 8;
+
+    /// <summary>Bands for each thread: enough that the last to be taken are short, few enough that each draw is set up few times.</summary>
+    private const int BandsPerThread = 3;
+
+    /// <summary>A band is no lower than this, in pixels.</summary>
+    private const int LeastRows = 32;
 
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
@@ -37,9 +45,11 @@ internal sealed class Bands
     /// <remarks>It lives as long as the process, as the bands do.</remarks>
     private readonly nint index = NewIndex();
     private readonly Band[] bands;
-    // Waits that block at once: a band that spun while it waited would cost a calm screen more than its drawing.
+    private readonly AutoResetEvent[] wake;
+    // Waits that block at once: a thread that spun while it waited would cost a calm screen more than its drawing.
     private readonly AutoResetEvent done = new(false);
     private int due;
+    private int next;
     private SKCanvas? target;
     private bool shared;
     private SKSizeI size;
@@ -56,22 +66,20 @@ internal sealed class Bands
     private int frames;
     private int steered;
 
-    private Bands(int count)
+    private Bands(int threads)
     {
-        bands = [.. Enumerable.Range(0, count).Select(_ => new Band())];
-        for (var i = 1; i < count; i++)
-        {
-            var band = bands[i];
-            new Thread(() => Serve(band)) { IsBackground = true, Name = "Drawing band" }.Start();
-        }
+        bands = [.. Enumerable.Range(0, threads == 1 ? 1 : threads * BandsPerThread).Select(_ => new Band())];
+        wake = [.. Enumerable.Range(1, threads - 1).Select(_ => new AutoResetEvent(false))];
+        foreach (var due in wake)
+            new Thread(() => Serve(due)) { IsBackground = true, Name = "Drawing band" }.Start();
     }
 
     /// <summary>
-    /// A band for every other core, since the game's own thread, the painting of bitmaps and the window want the rest.
-    /// Null where there is but one core to draw on.
+    /// A thread for every core but one, which the window and the painting of bitmaps share with the game's own thread while the
+    /// bands are drawn. Null where there is but one core to draw on.
     /// </summary>
     public static Bands? ForThisMachine() =>
-        Environment.ProcessorCount > 1 ? new Bands(Math.Clamp(Environment.ProcessorCount / 2, 2, MostBands)) : null;
+        Environment.ProcessorCount > 1 ? new Bands(Math.Clamp(Environment.ProcessorCount - 1, 2, MostThreads)) : null;
 
     /// <summary>One band, drawn on the calling thread: a recording that is played where the frame has changed.</summary>
     public static Bands OnThisThread() => new(1);
@@ -127,14 +135,15 @@ internal sealed class Bands
             (work.UsesLayer, Still, frames) = (false, 0, 0);
         work.LayerAreas = !work.UsesLayer ? none : HoldsStill ? stillWithin : null;
         held = work.UsesLayer ? Still : 0;
-        var woken = 0;
-        for (var i = 1; i < bands.Length; i++)
-            woken += (bands[i].Woken = bands[i].Meets(work)) ? 1 : 0;
-        due = woken;
-        for (var i = 1; i < bands.Length; i++)
-            if (bands[i].Woken)
-                bands[i].Due.Set();
-        bands[0].Draw(work);
+        var withWork = 0;
+        foreach (var band in bands)
+            withWork += (band.HasWork = band.Meets(work)) ? 1 : 0;
+        // As many threads as there are bands to draw, this one among them.
+        var woken = Math.Clamp(withWork - 1, 0, wake.Length);
+        (due, next) = (woken, 0);
+        for (var i = 0; i < woken; i++)
+            wake[i].Set();
+        DrawBands();
         if (woken > 0)
             done.WaitOne();
         if (Screen.Witness is { } witness)
@@ -185,21 +194,30 @@ internal sealed class Bands
         using var layerPixels = layer.PeekPixels();
         layerImage = SKImage.FromPixels(layerPixels);
         (Still, held, below, frames, steered) = (0, 0, 0, 0, 0);
-        var rows = (pixels.Height + bands.Length - 1) / bands.Length;
+        var count = Math.Clamp(pixels.Height / LeastRows, 1, bands.Length);
+        var rows = (pixels.Height + count - 1) / count;
         for (var i = 0; i < bands.Length; i++)
             bands[i].Cut(pixels, layerPixels, layerImage, i * rows, Math.Min(rows, pixels.Height - (i * rows)));
         return true;
     }
 
-    private void Serve(Band band)
+    private void Serve(AutoResetEvent woken)
     {
         while (true)
         {
-            band.Due.WaitOne();
-            band.Draw(work);
+            woken.WaitOne();
+            DrawBands();
             if (Interlocked.Decrement(ref due) == 0)
                 done.Set();
         }
+    }
+
+    /// <summary>Draws the next band that has work and is left, until none is.</summary>
+    private void DrawBands()
+    {
+        for (var taken = Interlocked.Increment(ref next) - 1; taken < bands.Length; taken = Interlocked.Increment(ref next) - 1)
+            if (bands[taken].HasWork)
+                bands[taken].Draw(work);
     }
 
     [DllImport(Library, EntryPoint = "sk_rtree_factory_new")]
@@ -249,10 +267,8 @@ internal sealed class Bands
         private nint layerCanvas;
         private SKRectI rows;
 
-        public AutoResetEvent Due { get; } = new(false);
-
         /// <summary>Has work in this frame.</summary>
-        public bool Woken { get; set; }
+        public bool HasWork { get; set; }
 
         /// <summary>Some of the frame's work falls in its rows.</summary>
         public bool Meets(in Work work) => canvas != 0 && (work.Due.Count > 0 || Meets(work.Areas) || (work.UsesLayer && Meets(work.LayerAreas)));
