@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
@@ -10,6 +11,9 @@ internal sealed class Raster
 
     /// <summary>Fewer pixels are painted in a moment, which does not repay a thread.</summary>
     private const int WorthAThread = 300 * 300;
+
+    /// <summary>A bitmap that must be painted at once is painted in strips on several threads, each of at least these rows.</summary>
+    private const int LeastRows = 64;
 
     private static readonly HashSet<Raster> all = [];
     private static long bytesHeld;
@@ -27,9 +31,9 @@ internal sealed class Raster
         info = new SKImageInfo((int)Math.Abs(size.X), (int)Math.Abs(size.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         MakeRoom(info.BytesSize);
         var pixels = BitmapMemory.Take(info.BytesSize);
-        painting = canWait && Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread
-            ? Task.Run(() => Painted(info, pixels, paint))
-            : Task.FromResult(Painted(info, pixels, paint));
+        var large = Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread;
+        painting = canWait && large ? Task.Run(() => Painted(info, pixels, paint))
+            : Task.FromResult(large ? PaintedInStrips(info, pixels, paint) : Painted(info, pixels, paint));
         all.Add(this);
         bytesHeld += info.BytesSize;
     }
@@ -75,22 +79,57 @@ internal sealed class Raster
     }
 
     /// <summary>Clears and paints the pixels, which the bitmap then owns.</summary>
-    private static SKImage Painted(SKImageInfo info, nint pixels, Action<SKCanvas> paint)
+    internal static SKImage Painted(SKImageInfo info, nint pixels, Action<SKCanvas> paint)
     {
-        using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
         try
         {
-            using var bitmap = new SKBitmap();
-            bitmap.InstallPixels(pixmap);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear(SKColors.Transparent);
-            paint(canvas);
+            PaintRows(info, pixels, paint, 0, info.Height);
         }
         catch
         {
             BitmapMemory.Release(pixels, null);
             throw;
         }
+        using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
         return SKImage.FromPixels(pixmap, BitmapMemory.Release);
+    }
+
+    /// <summary>
+    /// Paints the pixels as <see cref="Painted"/> does, a strip of rows on each of several threads: a large picture that appears
+    /// with nothing to show meanwhile, as a scenery does, would hold up its frame for tens of milliseconds on a large screen.
+    /// </summary>
+    internal static SKImage PaintedInStrips(SKImageInfo info, nint pixels, Action<SKCanvas> paint)
+    {
+        var strips = Math.Clamp(info.Height / LeastRows, 1, Math.Max(1, Environment.ProcessorCount - 1));
+        var rows = (info.Height + strips - 1) / strips;
+        try
+        {
+            Parallel.For(0, strips, strip => PaintRows(info, pixels, paint, strip * rows, Math.Min(info.Height, (strip + 1) * rows)));
+        }
+        catch (AggregateException fault) when (fault.InnerExceptions.Count == 1)
+        {
+            BitmapMemory.Release(pixels, null);
+            ExceptionDispatchInfo.Throw(fault.InnerExceptions[0]);
+            throw;
+        }
+        catch
+        {
+            BitmapMemory.Release(pixels, null);
+            throw;
+        }
+        using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
+        return SKImage.FromPixels(pixmap, BitmapMemory.Release);
+    }
+
+    private static void PaintRows(SKImageInfo info, nint pixels, Action<SKCanvas> paint, int top, int bottom)
+    {
+        if (bottom <= top)
+            return;
+        using var bitmap = new SKBitmap();
+        bitmap.InstallPixels(info with { Height = bottom - top }, pixels + (top * info.RowBytes), info.RowBytes);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(0, -top);
+        paint(canvas);
     }
 }
