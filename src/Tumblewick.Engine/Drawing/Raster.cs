@@ -9,6 +9,12 @@ internal sealed class Raster
     /// <summary>The budget, in screens of the size drawn. That is about two sceneries and their actors.</summary>
     private const int ScreensKept = 20;
 
+    /// <summary>
+    /// The budget at most, in bytes: on a large screen, 20 screens would be 166 MB at 1080x1920, where about one scenery and a
+    /// half will do.
+    /// </summary>
+    private const long MostBytesKept = 120L << 20;
+
     /// <summary>Fewer pixels are painted in a moment, which does not repay a thread.</summary>
     private const int WorthAThread = 300 * 300;
 
@@ -61,7 +67,7 @@ internal sealed class Raster
     /// <summary>What is on screen stays whatever the budget says, or it would be painted anew in every frame.</summary>
     private static void MakeRoom(long bytes)
     {
-        var most = (ScreensKept * Screen.PixelCount * sizeof(uint)) - bytes;
+        var most = Math.Min(ScreensKept * Screen.PixelCount * sizeof(uint), MostBytesKept) - bytes;
         if (bytesHeld <= most)
             return;
         var freed = false;
