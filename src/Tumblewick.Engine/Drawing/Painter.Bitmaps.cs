@@ -171,7 +171,7 @@ public sealed partial class Painter
         var seen = Viewport;
         var within = new SKRectI((int)MathF.Floor(seen.Min.X), (int)MathF.Floor(seen.Min.Y), (int)MathF.Ceiling(seen.Max.X), (int)MathF.Ceiling(seen.Max.Y));
         // Where bands draw the frame, each fills in its own rows before it plays them.
-        var upright = sampler.Sample(image, pixels, toPixels, within, later: Damage is not null);
+        var upright = sampler.Sample(image, pixels, toPixels, within, later: Damage is not null, FilledBlocks.Of(image, filledKept));
         if (sampler.IsDue)
             Due.Add(sampler);
         return upright is null ? null : (upright, sampler.Corner);

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
@@ -27,6 +29,7 @@ internal sealed class Turned : IDisposable
     private (int Stride, int Width, int Height, bool Swap) from;
     private Matrix3x2 toSource;
     private SKRectI covered;
+    private FilledBlocks? filled;
 
     /// <summary>The last frame that used it.</summary>
     public int Pass { get; set; }
@@ -41,7 +44,9 @@ internal sealed class Turned : IDisposable
     /// The source under that matrix, within the pixels that may be drawn, as an upright bitmap; none if nothing of it falls there.
     /// Its pixels are filled in at once, or later if <paramref name="later"/>, by <see cref="Fill"/> and then <see cref="Done"/>.
     /// </summary>
-    public SKImage? Sample(SKImage image, SKPixmap pixels, in Matrix3x2 toPixels, SKRectI within, bool later)
+    /// <param name="blocks">The source's blocks that hold colour, if they are known: where all the samples of some pixels fall in
+    /// clear ones, those pixels are clear without being sampled.</param>
+    public SKImage? Sample(SKImage image, SKPixmap pixels, in Matrix3x2 toPixels, SKRectI within, bool later, FilledBlocks? blocks = null)
     {
         var corners = (ReadOnlySpan<Vector2>)[new(0, 0), new(image.Width, 0), new(0, image.Height), new(image.Width, image.Height)];
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -65,7 +70,7 @@ internal sealed class Turned : IDisposable
         // stays the same bitmap.
         if (box.Width > size.Width || box.Height > size.Height)
             Resize(new(Math.Max(box.Width + (box.Width / 8), size.Width), Math.Max(box.Height + (box.Height / 8), size.Height)));
-        (drawn, toSource, covered, Corner) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top));
+        (drawn, toSource, covered, Corner, filled) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top), blocks);
         from = (pixels.RowBytes / sizeof(uint), pixels.Width, pixels.Height, pixels.ColorType != SKImageInfo.PlatformColorType);
         // The bitmap is held until its pixels have been read, whatever becomes of it meanwhile.
         Done();
@@ -86,7 +91,7 @@ internal sealed class Turned : IDisposable
     {
         var all = MemoryMarshal.Cast<byte, uint>(source!.GetPixelSpan<byte>());
         for (var y = Math.Max(top - Corner.Y, 0); y < Math.Min(bottom - Corner.Y, size.Height); y++)
-            Fill(all, y);
+            Fill(all, source.GetPixels(), y);
     }
 
     /// <summary>Lets go of the source once every row is filled in.</summary>
@@ -130,7 +135,7 @@ internal sealed class Turned : IDisposable
     }
 
     /// <summary>Samples each pixel's centre of a row, taken back into the source: bilinear, in steps of a 65536th of a source pixel.</summary>
-    private void Fill(ReadOnlySpan<uint> all, int y)
+    private void Fill(ReadOnlySpan<uint> all, nint address, int y)
     {
         const int One = 1 << 16;
         var (stride, width, height) = (from.Stride, from.Width, from.Height);
@@ -138,34 +143,111 @@ internal sealed class Turned : IDisposable
         var step = new Vector2(toSource.M11, toSource.M12);
         var (du, dv) = ((int)MathF.Round(step.X * One), (int)MathF.Round(step.Y * One));
         var row = pixels.AsSpan(y * size.Width, size.Width);
-        row.Clear();
         if (y >= covered.Height)
+        {
+            row.Clear();
             return;
+        }
         // Texel centres lie on the half pixel: the four around a point start at its floor, less a half.
         var start = Vector2.Transform(new Vector2(covered.Left + 0.5f, covered.Top + y + 0.5f), toSource) - new Vector2(0.5f);
         if (!Inside(start.X, step.X, width - 1, covered.Width, out var left, out var right)
-            || !Inside(start.Y, step.Y, height - 1, covered.Width, out var top, out var bottom))
+            || !Inside(start.Y, step.Y, height - 1, covered.Width, out var top, out var bottom)
+            || Math.Max(left, top) >= Math.Min(right, bottom))
+        {
+            row.Clear();
             return;
+        }
         var (begin, end) = (Math.Max(left, top), Math.Min(right, bottom));
+        row[..begin].Clear();
+        row[end..].Clear();
         var u = (int)MathF.Floor((start.X + (begin * step.X)) * One);
         var v = (int)MathF.Floor((start.Y + (begin * step.Y)) * One);
         ref var into = ref MemoryMarshal.GetReference(row);
-        for (var x = begin; x < end; x++, u += du, v += dv)
+        var x = begin;
+        if (Avx2.IsSupported)
+            x = FillEights(address, ref into, x, end, ref u, ref v, (du, dv));
+        for (; x < end; x++, u += du, v += dv)
         {
             var (column, line) = (u >> 16, v >> 16);
             if ((uint)column >= (uint)(width - 1) || (uint)line >= (uint)(height - 1))
+            {
+                Unsafe.Add(ref into, x) = 0;
                 continue;
+            }
             ref var near = ref Unsafe.Add(ref first, (line * stride) + column);
-            var a = near;
-            var b = Unsafe.Add(ref near, 1);
-            var c = Unsafe.Add(ref near, stride);
-            var d = Unsafe.Add(ref near, stride + 1);
-            if ((a | b | c | d) == 0)
-                continue;
             var fx = (uint)(u >> 8) & 0xFF;
-            var pixel = Lerp(Lerp(a, b, fx), Lerp(c, d, fx), (uint)(v >> 8) & 0xFF);
+            var pixel = Lerp(Lerp(near, Unsafe.Add(ref near, 1), fx), Lerp(Unsafe.Add(ref near, stride), Unsafe.Add(ref near, stride + 1), fx), (uint)(v >> 8) & 0xFF);
             Unsafe.Add(ref into, x) = from.Swap ? (pixel & 0xFF00FF00) | ((pixel >> 16) & 0xFF) | ((pixel & 0xFF) << 16) : pixel;
         }
+    }
+
+    /// <summary>
+    /// Samples the row eight pixels at a time, as the loop above does one at a time and to the same value, from where it starts up
+    /// to the last whole eight; returns where it stopped, and the steps there. Each two samples side by side are read at once.
+    /// </summary>
+    private unsafe int FillEights(nint address, ref uint into, int x, int end, ref int u, ref int v, (int U, int V) step)
+    {
+        var (stride, width, height) = (from.Stride, from.Width, from.Height);
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var (us, vs) = (Vector256.Create(u) + (lanes * step.U), Vector256.Create(v) + (lanes * step.V));
+        var (eightU, eightV) = (Vector256.Create(step.U * 8), Vector256.Create(step.V * 8));
+        var (columns, lines) = (Vector256.Create(width - 1), Vector256.Create(height - 1));
+        var (strides, even, byte_) = (Vector256.Create(stride), Vector256.Create(0x00FF00FFu), Vector256.Create(0xFFu));
+        var pairs = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
+        var source = (ulong*)address;
+        var below = (ulong*)((uint*)address + stride);
+        for (; x + 8 <= end; x += 8, us += eightU, vs += eightV, u += step.U * 8, v += step.V * 8)
+        {
+            if (filled is not null && IsClear(u, v, step, width, height))
+            {
+                Vector256<uint>.Zero.StoreUnsafe(ref Unsafe.Add(ref into, x));
+                continue;
+            }
+            var (column, line) = (us >> 16, vs >> 16);
+            // Lanes whose four samples do not all fall inside the source come out clear, as in the loop above.
+            var inside = Vector256.LessThan(column.AsUInt32(), columns.AsUInt32()) & Vector256.LessThan(line.AsUInt32(), lines.AsUInt32());
+            var at = Vector256.ConditionalSelect(inside.AsInt32(), (line * strides) + column, Vector256<int>.Zero);
+            var (a, b) = Apart(Avx2.GatherVector256(source, at.GetLower(), 4), Avx2.GatherVector256(source, at.GetUpper(), 4), pairs);
+            var (c, d) = Apart(Avx2.GatherVector256(below, at.GetLower(), 4), Avx2.GatherVector256(below, at.GetUpper(), 4), pairs);
+            var fx = (us.AsUInt32() >> 8) & byte_;
+            var fy = (vs.AsUInt32() >> 8) & byte_;
+            var pixel = Lerp(Lerp(a, b, fx, even), Lerp(c, d, fx, even), fy, even) & inside;
+            if (from.Swap)
+                pixel = (pixel & Vector256.Create(0xFF00FF00u)) | ((pixel >>> 16) & byte_) | ((pixel & byte_) << 16);
+            pixel.StoreUnsafe(ref Unsafe.Add(ref into, x));
+        }
+        return x;
+    }
+
+    /// <summary>Eight pairs of pixels side by side, in two halves, as the eight left ones and the eight right ones.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<uint> Left, Vector256<uint> Right) Apart(Vector256<ulong> first, Vector256<ulong> second, Vector256<int> pairs)
+    {
+        var (low, high) = (Avx2.PermuteVar8x32(first.AsUInt32(), pairs.AsUInt32()), Avx2.PermuteVar8x32(second.AsUInt32(), pairs.AsUInt32()));
+        return (Avx2.Permute2x128(low, high, 0x20), Avx2.Permute2x128(low, high, 0x31));
+    }
+
+    /// <summary>All the samples of the eight pixels from these steps on fall in clear blocks of the source.</summary>
+    private bool IsClear(int u, int v, (int U, int V) step, int width, int height)
+    {
+        var (last, lastLine) = (u + (step.U * 7), v + (step.V * 7));
+        var (left, right) = (Math.Clamp(Math.Min(u, last) >> 16, 0, width - 1), Math.Clamp((Math.Max(u, last) >> 16) + 1, 0, width - 1));
+        var (top, bottom) = (Math.Clamp(Math.Min(v, lastLine) >> 16, 0, height - 1), Math.Clamp((Math.Max(v, lastLine) >> 16) + 1, 0, height - 1));
+        for (var row = top / FilledBlocks.Side; row <= bottom / FilledBlocks.Side; row++)
+            for (var column = left / FilledBlocks.Side; column <= right / FilledBlocks.Side; column++)
+                if (filled![column, row])
+                    return false;
+        return true;
+    }
+
+    /// <summary>As <see cref="Lerp(uint, uint, uint)"/>, in each of eight lanes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Lerp(Vector256<uint> a, Vector256<uint> b, Vector256<uint> f, Vector256<uint> even)
+    {
+        var g = Vector256.Create(256u) - f;
+        var low = ((((a & even) * g) + ((b & even) * f)) >>> 8) & even;
+        var high = (((((a >>> 8) & even) * g) + (((b >>> 8) & even) * f)) >>> 8) & even;
+        return low | (high << 8);
     }
 
     /// <summary>Two premultiplied pixels mixed, the second by a 256th part: two channels at a time, each in 16 bits.</summary>

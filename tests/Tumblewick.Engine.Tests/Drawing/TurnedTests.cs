@@ -23,13 +23,16 @@ public sealed class TurnedTests : EngineTest
             canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
         });
         using var turned = new Turned();
-        var upright = turned.Sample(source, source.PeekPixels(), centred, SKRectI.Create(0, 0, Screen.Width - 40, Screen.Height), later: false);
+        // Where all the samples of some pixels fall in clear blocks, they are left clear unsampled.
+        var blocks = FilledBlocks.Of(source, []);
+        Assert.NotNull(blocks);
+        var upright = turned.Sample(source, source.PeekPixels(), centred, SKRectI.Create(0, 0, Screen.Width - 40, Screen.Height), later: false, blocks);
         using var actual = Drawn(clipped: false, canvas => canvas.DrawImage(upright!, turned.Corner.X, turned.Corner.Y, SKSamplingOptions.Default));
         var apart = expected.Bytes.Zip(actual.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
         // Within a few shades everywhere inside the pixels that may be drawn, and nothing drawn past them.
         for (var y = 0; y < Screen.Height; y++)
-            for (var x = 0; x < Screen.Width - 40; x++)
-                Assert.InRange(apart[((y * Screen.Width) + x) * 4], 0, 6);
+            for (var x = 0; x < (Screen.Width - 40) * 4; x++)
+                Assert.InRange(apart[(y * Screen.Width * 4) + x], 0, 6);
         Assert.All(Enumerable.Range(0, Screen.Height), y => Assert.Equal(SKColors.White, actual.GetPixel(Screen.Width - 20, y)));
         Assert.True(apart.Count(shades => shades > 0) < apart.Length / 20);
     }
@@ -48,10 +51,10 @@ public sealed class TurnedTests : EngineTest
         Assert.False(turned.IsDue);
     }
 
-    /// <summary>Rings and a stripe of opaque and half clear colour, with a clear rim.</summary>
+    /// <summary>Rings, a stripe and a square of opaque and half clear colour, with a clear rim and clear blocks round them.</summary>
     private static SKImage Source(SKColorType type)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(160, 120, type, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(230, 150, type, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(230, 120, 30) };
         surface.Canvas.DrawCircle(60, 60, 45, paint);
@@ -61,6 +64,9 @@ public sealed class TurnedTests : EngineTest
         paint.IsStroke = true;
         paint.StrokeWidth = 3;
         surface.Canvas.DrawCircle(100, 50, 30, paint);
+        // A square in the corner of a block, with clear blocks to its left and above.
+        paint.IsStroke = false;
+        surface.Canvas.DrawRect(SKRect.Create(160, 128, 10, 12), paint);
         return surface.Snapshot().ToRasterImage();
     }
 
