@@ -44,6 +44,16 @@ internal sealed class Raster
         bytesHeld += info.BytesSize;
     }
 
+    /// <summary>
+    /// A bitmap of its own that is painted at once, outside the budget: on several threads if it is large and others may help.
+    /// </summary>
+    public static SKImage PaintedNow(SKImageInfo info, Action<SKCanvas> paint)
+    {
+        var pixels = BitmapMemory.Take(info.BytesSize);
+        return Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread
+            ? PaintedInStrips(info, pixels, paint) : Painted(info, pixels, paint);
+    }
+
     /// <summary>The bytes of those used for the last frame drawn, which the budget cannot make go.</summary>
     public static long BytesShown => all.Where(each => each.lastPass == Screen.Pass).Sum(each => each.info.BytesSize);
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tumblewick.Engine.Drawing;
 
 namespace Tumblewick.Engine.Widgets;
 
@@ -17,6 +18,12 @@ internal abstract class CachedDrawing
         bitmap?.Dispose();
         bitmap = null;
     }
+
+    /// <summary>
+    /// Its painting may be cut into strips of rows, painted at once on several threads on canvases with no surface, each clipped
+    /// to its own rows.
+    /// </summary>
+    protected virtual bool PaintsInStrips => false;
 
     /// <summary>Paints in SVG pixels around the object's origin, with y down.</summary>
     protected abstract void Paint(SKCanvas canvas);
@@ -46,10 +53,18 @@ internal abstract class CachedDrawing
         Forget();
         density = pixelsPerUnit;
         var pixels = (area.Size * density) + Vector2.One;
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        surface.Canvas.Translate(-area.Min.X * density, area.Max.Y * density);
-        surface.Canvas.Scale(density / Picture.PixelsPerUnit);
-        Paint(surface.Canvas);
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        void Painted(SKCanvas canvas)
+        {
+            canvas.Translate(-area.Min.X * density, area.Max.Y * density);
+            canvas.Scale(density / Picture.PixelsPerUnit);
+            Paint(canvas);
+        }
+        // A window that opens is painted afresh as it grows, and on a large screen it is large.
+        if (PaintsInStrips)
+            return Raster.PaintedNow(info, Painted);
+        using var surface = SKSurface.Create(info);
+        Painted(surface.Canvas);
         return surface.Snapshot();
     }
 }

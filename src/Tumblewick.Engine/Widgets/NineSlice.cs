@@ -15,6 +15,8 @@ internal sealed class NineSlice : CachedDrawing
         Draw(painter, area, tint);
     }
 
+    protected override bool PaintsInStrips => true;
+
     protected override void Paint(SKCanvas canvas)
     {
         var (picture, area, slice) = look;
