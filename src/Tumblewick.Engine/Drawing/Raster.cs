@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
@@ -106,8 +107,7 @@ internal sealed class Raster
             BitmapMemory.Release(pixels, null);
             throw;
         }
-        using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
-        return SKImage.FromPixels(pixmap, BitmapMemory.Release);
+        return Made(info, pixels);
     }
 
     /// <summary>
@@ -133,8 +133,38 @@ internal sealed class Raster
             BitmapMemory.Release(pixels, null);
             throw;
         }
+        return Made(info, pixels);
+    }
+
+    /// <summary>
+    /// The bitmap that owns the pixels, told to be opaque if every pixel is: the drawing library then copies its rows as they are
+    /// instead of mixing each pixel with what lies under it, as for a sky, and the pixels come out the same.
+    /// </summary>
+    private static SKImage Made(SKImageInfo info, nint pixels)
+    {
         using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
+        if (IsOpaque(pixmap.GetPixelSpan<uint>()))
+        {
+            using var opaque = new SKPixmap(info.WithAlphaType(SKAlphaType.Opaque), pixels, info.RowBytes);
+            return SKImage.FromPixels(opaque, BitmapMemory.Release);
+        }
         return SKImage.FromPixels(pixmap, BitmapMemory.Release);
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    {
+        var i = 0;
+        for (; i + (4 * Vector256<uint>.Count) <= pixels.Length; i += 4 * Vector256<uint>.Count)
+        {
+            var all = Vector256.Create(pixels.Slice(i, Vector256<uint>.Count)) & Vector256.Create(pixels.Slice(i + 8, Vector256<uint>.Count))
+                & Vector256.Create(pixels.Slice(i + 16, Vector256<uint>.Count)) & Vector256.Create(pixels.Slice(i + 24, Vector256<uint>.Count));
+            if ((all >>> 24) != Vector256.Create(0xFFu))
+                return false;
+        }
+        for (; i < pixels.Length; i++)
+            if ((pixels[i] >> 24) != 0xFF)
+                return false;
+        return true;
     }
 
     private static void PaintRows(SKImageInfo info, nint pixels, Action<SKCanvas> paint, int top, int bottom)

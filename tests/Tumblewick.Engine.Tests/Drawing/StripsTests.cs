@@ -30,3 +30,46 @@ public sealed class StripsTests : EngineTest
         Assert.InRange(apart.Count(shades => shades > 0), 0, apart.Length / 20);
     }
 }
+
+/// <summary>A bitmap whose every pixel is opaque is told to be so, and draws as it would otherwise.</summary>
+public sealed class OpaqueBitmapTests : EngineTest
+{
+    [Theory]
+    [InlineData(1, 0, 0, 255)]
+    [InlineData(1, 0.37f, 0.61f, 255)]
+    [InlineData(0.73f, 0.2f, 0.9f, 255)]
+    [InlineData(1.31f, 0, 0.5f, 140)]
+    public void AnOpaqueBitmapDrawsAsTheSameBitmapUntold(float scale, float x, float y, byte alpha)
+    {
+        var info = new SKImageInfo(300, 200, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        static void Sky(SKCanvas canvas)
+        {
+            using var shader = SKShader.CreateLinearGradient(new(0, 0), new(0, 200), [new SKColor(40, 90, 200), new SKColor(250, 200, 120)], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = shader };
+            canvas.DrawRect(SKRect.Create(300, 200), paint);
+            using var hill = new SKPaint { IsAntialias = true, Color = new SKColor(30, 140, 60) };
+            canvas.DrawCircle(150, 260, 120, hill);
+        }
+        using var opaque = Raster.PaintedNow(info, Sky);
+        Assert.Equal(SKAlphaType.Opaque, opaque.AlphaType);
+        using var pixels = opaque.PeekPixels();
+        using var premultiplied = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Premul), pixels.GetPixels(), pixels.RowBytes);
+        using SKBitmap told = Drawn(opaque, scale, x, y, alpha), untold = Drawn(premultiplied, scale, x, y, alpha);
+        Assert.Equal(untold.Bytes, told.Bytes);
+        using var red = new SKPaint { Color = SKColors.Red };
+        using var clear = Raster.PaintedNow(info, canvas => canvas.DrawCircle(150, 100, 60, red));
+        Assert.Equal(SKAlphaType.Premul, clear.AlphaType);
+    }
+
+    private static SKBitmap Drawn(SKImage image, float scale, float x, float y, byte alpha)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(400, 300, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(200, 30, 160));
+        canvas.Translate(20 + x, 30 + y);
+        canvas.Scale(scale);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        return bitmap;
+    }
+}
