@@ -63,11 +63,12 @@ public static class Bench
         return LeftAlone(player);
     }
 
-    /// <summary>Measures a screen that is left alone, once a second has let it settle.</summary>
+    /// <summary>Measures a screen that is left alone, once a second has let it settle, drawn as the window draws it all along.</summary>
     private static string LeftAlone(Player player)
     {
+        using var meter = new FrameMeter(player) { IsCounting = false };
         player.Wait(1);
-        using var meter = new FrameMeter(player);
+        meter.IsCounting = true;
         player.Wait(Calm);
         return meter.ToString();
     }

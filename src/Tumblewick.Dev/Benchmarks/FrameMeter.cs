@@ -25,6 +25,9 @@ public sealed class FrameMeter : IDisposable
     /// <summary>The pixels drawn: those of a phone, unless the bench is told otherwise.</summary>
     public static SKSizeI Size { get; set; } = new(540, 960);
 
+    /// <summary>Frames are drawn but not counted while this is false.</summary>
+    public bool IsCounting { get; set; } = true;
+
     /// <summary>The longest frame behind a cover: the one in which a level was loaded and first drawn.</summary>
     public double LongestCovered { get; private set; }
 
@@ -44,14 +47,14 @@ public sealed class FrameMeter : IDisposable
         var drawing = Stopwatch.GetTimestamp();
         Screen.Draw(surface.Canvas, SKRectI.Create(Size));
         var time = stepped + Stopwatch.GetElapsedTime(drawing).TotalMilliseconds;
-        if (!GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn)
+        if (IsCounting && !GameState.IsCovered && !Controller.Instance.fadeStageObj.IsOn)
         {
             milliseconds.Add(time);
             processor.Add(ThreadClock.ProcessMilliseconds - lastProcessorTime);
             allocated.Add(GC.GetAllocatedBytesForCurrentThread() - lastBytes);
             drawn.Add(100.0 * Screen.PixelsDrawn / (Size.Width * Size.Height));
         }
-        else
+        else if (IsCounting)
         {
             LongestCovered = Math.Max(LongestCovered, time);
         }
