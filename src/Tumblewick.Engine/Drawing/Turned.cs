@@ -204,11 +204,26 @@ internal sealed class Turned : IDisposable
                 continue;
             }
             var (column, line) = (us >> 16, vs >> 16);
-            // Lanes whose four samples do not all fall inside the source come out clear, as in the loop above.
-            var inside = Vector256.LessThan(column.AsUInt32(), columns.AsUInt32()) & Vector256.LessThan(line.AsUInt32(), lines.AsUInt32());
-            var at = Vector256.ConditionalSelect(inside.AsInt32(), (line * strides) + column, Vector256<int>.Zero);
-            var (a, b) = Apart(Avx2.GatherVector256(source, at.GetLower(), 4), Avx2.GatherVector256(source, at.GetUpper(), 4), pairs);
-            var (c, d) = Apart(Avx2.GatherVector256(below, at.GetLower(), 4), Avx2.GatherVector256(below, at.GetUpper(), 4), pairs);
+            Vector256<uint> a, b, c, d, inside;
+            var (first, last, top) = (Math.Min(u, u + (step.U * 7)) >> 16, Math.Max(u, u + (step.U * 7)) >> 16, v >> 16);
+            if (top == (v + (step.V * 7)) >> 16 && (uint)top < (uint)(height - 1) && first >= 0 && last - first < 15 && first + 16 <= width)
+            {
+                // All eight lie on one line of the source and within sixteen pixels of it, as they do where a bitmap is turned
+                // a little: those are read as they lie, and each lane picks its own.
+                var row = (uint*)address + (top * stride) + first;
+                var (left, right) = (column - Vector256.Create(first), column - Vector256.Create(first - 1));
+                (a, b) = (Pick(row, left), Pick(row, right));
+                (c, d) = (Pick(row + stride, left), Pick(row + stride, right));
+                inside = Vector256<uint>.AllBitsSet;
+            }
+            else
+            {
+                // Lanes whose four samples do not all fall inside the source come out clear, as in the loop above.
+                inside = Vector256.LessThan(column.AsUInt32(), columns.AsUInt32()) & Vector256.LessThan(line.AsUInt32(), lines.AsUInt32());
+                var at = Vector256.ConditionalSelect(inside.AsInt32(), (line * strides) + column, Vector256<int>.Zero);
+                (a, b) = Apart(Avx2.GatherVector256(source, at.GetLower(), 4), Avx2.GatherVector256(source, at.GetUpper(), 4), pairs);
+                (c, d) = Apart(Avx2.GatherVector256(below, at.GetLower(), 4), Avx2.GatherVector256(below, at.GetUpper(), 4), pairs);
+            }
             var fx = (us.AsUInt32() >> 8) & byte_;
             var fy = (vs.AsUInt32() >> 8) & byte_;
             var pixel = Lerp(Lerp(a, b, fx, even), Lerp(c, d, fx, even), fy, even) & inside;
@@ -217,6 +232,15 @@ internal sealed class Turned : IDisposable
             pixel.StoreUnsafe(ref Unsafe.Add(ref into, x));
         }
         return x;
+    }
+
+    /// <summary>The pixel of a row of sixteen at each lane's place in it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe Vector256<uint> Pick(uint* row, Vector256<int> at)
+    {
+        var (low, high) = (Avx.LoadVector256(row), Avx.LoadVector256(row + 8));
+        var further = Vector256.GreaterThan(at, Vector256.Create(7)).AsUInt32();
+        return Vector256.ConditionalSelect(further, Avx2.PermuteVar8x32(high, at.AsUInt32()), Avx2.PermuteVar8x32(low, at.AsUInt32()));
     }
 
     /// <summary>Eight pairs of pixels side by side, in two halves, as the eight left ones and the eight right ones.</summary>
