@@ -28,6 +28,10 @@ internal sealed class Damage
     private readonly List<SKRectI> changed = [];
     private readonly List<SKRectI> stillChanged = [];
     private readonly Dictionary<Renderer, int> before = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(int Earlier, bool Same)> matched = [];
+    private readonly List<(int Now, int Last, SKRectI Pixels)> hiding = [];
+    private readonly List<SKRectI> shown = [];
+    private SKRectI hides;
     private Frame now = new(), last = new();
     private (SKCanvas? Target, SKRectI Area, Color Background) kept;
     private bool isWhole;
@@ -84,9 +88,19 @@ internal sealed class Damage
         changed.Add(drawn);
     }
 
-    public void BeginItem() => (sum, firstOperation) = (14695981039346656037, now.Operations.Count);
+    public void BeginItem() => (sum, firstOperation, hides) = (14695981039346656037, now.Operations.Count, SKRectI.Empty);
 
-    public void EndItem(Renderer renderer) => now.Items.Add(new(renderer, sum, firstOperation, now.Operations.Count - firstOperation));
+    public void EndItem(Renderer renderer) => now.Items.Add(new(renderer, sum, firstOperation, now.Operations.Count - firstOperation, hides));
+
+    /// <summary>
+    /// The renderer leaves these pixels opaque, whatever lies under them, as a window's frame does. A change behind it there, by a
+    /// renderer drawn before it in both frames, while it draws as before, does not show.
+    /// </summary>
+    public void Hides(SKRectI pixels)
+    {
+        if ((long)pixels.Width * pixels.Height > (long)hides.Width * hides.Height)
+            hides = pixels;
+    }
 
     /// <summary>Something that shapes later drawing without drawing, such as a clip or a matrix.</summary>
     public void Note(ulong a, ulong b = 0, ulong c = 0, ulong d = 0)
@@ -153,22 +167,36 @@ internal sealed class Damage
         before.Clear();
         for (var i = 0; i < last.Items.Count; i++)
             before[last.Items[i].Renderer] = i;
+        // Which renderers drew as before, in the same order, and which of those hide what lies behind them.
+        matched.Clear();
+        hiding.Clear();
         var furthest = -1;
-        foreach (var item in now.Items)
+        for (var i = 0; i < now.Items.Count; i++)
         {
-            if (before.Remove(item.Renderer, out var earlier))
+            var item = now.Items[i];
+            if (!before.Remove(item.Renderer, out var earlier))
             {
-                var was = last.Items[earlier];
-                var inOrder = earlier > furthest;
-                furthest = Math.Max(furthest, earlier);
-                if (was.Sum == item.Sum && inOrder)
-                    continue;
-                Add(changed, last, was);
+                matched.Add((-1, false));
+                continue;
             }
-            Add(changed, now, item);
+            var inOrder = earlier > furthest;
+            furthest = Math.Max(furthest, earlier);
+            var same = last.Items[earlier].Sum == item.Sum && inOrder;
+            matched.Add((earlier, same));
+            if (same && !item.Hides.IsEmpty)
+                hiding.Add((i, earlier, item.Hides));
+        }
+        for (var i = 0; i < now.Items.Count; i++)
+        {
+            var (earlier, same) = matched[i];
+            if (same)
+                continue;
+            if (earlier >= 0)
+                Add(changed, last, last.Items[earlier], earlier, inLast: true);
+            Add(changed, now, now.Items[i], i, inLast: false);
         }
         foreach (var gone in before.Values)
-            Add(changed, last, last.Items[gone]);
+            Add(changed, last, last.Items[gone], gone, inLast: true);
         // Where much of what the frame draws again lies at the back, as when the camera moves, the layer would be drawn as well as
         // the frame, to little gain.
         DropsStill = still > 0 && !StillWhole && Size(stillChanged) * 3 > Size(changed);
@@ -201,6 +229,41 @@ internal sealed class Damage
     {
         for (var i = item.First; i < item.First + item.Count; i++)
             Add(areas, frame.Operations[i].Pixels);
+    }
+
+    /// <summary>Takes in the pixels of a changed renderer, but those that a renderer drawn after it in that frame hides.</summary>
+    private void Add(List<SKRectI> areas, Frame frame, in Item item, int at, bool inLast)
+    {
+        for (var i = item.First; i < item.First + item.Count; i++)
+        {
+            shown.Clear();
+            shown.Add(frame.Operations[i].Pixels);
+            foreach (var (inNow, inLastFrame, opaque) in hiding)
+                if ((inLast ? inLastFrame : inNow) > at)
+                    for (var piece = shown.Count - 1; piece >= 0; piece--)
+                        if (shown[piece].IntersectsWith(opaque))
+                        {
+                            var whole = shown[piece];
+                            shown.RemoveAt(piece);
+                            Outside(whole, opaque, shown);
+                        }
+            foreach (var piece in shown)
+                Add(areas, piece);
+        }
+    }
+
+    /// <summary>The parts of an area outside another: bands above and below it, and beside it between them.</summary>
+    private static void Outside(SKRectI area, SKRectI hole, List<SKRectI> parts)
+    {
+        var (top, bottom) = (Math.Max(area.Top, hole.Top), Math.Min(area.Bottom, hole.Bottom));
+        if (hole.Top > area.Top)
+            parts.Add(new(area.Left, area.Top, area.Right, top));
+        if (hole.Bottom < area.Bottom)
+            parts.Add(new(area.Left, bottom, area.Right, area.Bottom));
+        if (hole.Left > area.Left)
+            parts.Add(new(area.Left, top, hole.Left, bottom));
+        if (hole.Right < area.Right)
+            parts.Add(new(hole.Right, top, area.Right, bottom));
     }
 
     /// <summary>Takes in the pixels: into an area that they overlap, where the two make up most of the rectangle around them, or else as an area of their own.</summary>
@@ -285,7 +348,7 @@ internal sealed class Damage
         sum ^= sum >> 29;
     }
 
-    private readonly record struct Item(Renderer Renderer, ulong Sum, int First, int Count);
+    private readonly record struct Item(Renderer Renderer, ulong Sum, int First, int Count, SKRectI Hides);
 
     private readonly record struct Operation(SKRectI Pixels, bool Smoothed);
 

@@ -59,6 +59,67 @@ internal sealed class FilledBlocks
     }
 
     /// <summary>
+    /// An upright rectangle of a bitmap all of whose pixels are opaque, as the inside of a window's frame is, or an empty one. It is
+    /// the cross of opaque pixels through the middle, drawn in from all sides as far as need be: the most of it for any shape that
+    /// is round or straight about its middle.
+    /// </summary>
+    public static SKRectI OpaqueInside(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixels.AlphaType == SKAlphaType.Unpremul)
+            return SKRectI.Empty;
+        var (width, height) = (image.Width, image.Height);
+        var all = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / sizeof(uint);
+        static bool Opaque(ReadOnlySpan<uint> all, int stride, int x, int y) => (all[(y * stride) + x] >> 24) == 0xFF;
+        var (middleX, middleY) = (width / 2, height / 2);
+        if (!Opaque(all, stride, middleX, middleY))
+            return SKRectI.Empty;
+        var (left, right, top, bottom) = (middleX, middleX, middleY, middleY);
+        while (left > 0 && Opaque(all, stride, left - 1, middleY))
+            left--;
+        while (right < width - 1 && Opaque(all, stride, right + 1, middleY))
+            right++;
+        while (top > 0 && Opaque(all, stride, middleX, top - 1))
+            top--;
+        while (bottom < height - 1 && Opaque(all, stride, middleX, bottom + 1))
+            bottom++;
+        var cross = new SKRectI(left, top, right + 1, bottom + 1);
+        static bool AllOpaque(ReadOnlySpan<uint> all, int stride, SKRectI area)
+        {
+            for (var y = area.Top; y < area.Bottom; y++)
+                if (!IsOpaque(all.Slice((y * stride) + area.Left, area.Width)))
+                    return false;
+            return true;
+        }
+        // The least inset that leaves only opaque pixels: for a shape convex about its middle, a larger inset does too.
+        var (least, most) = (0, (Math.Min(cross.Width, cross.Height) / 2) + 1);
+        while (least < most)
+        {
+            var inset = (least + most) / 2;
+            var inside = SKRectI.Inflate(cross, -inset, -inset);
+            if (!inside.IsEmpty && AllOpaque(all, stride, inside))
+                most = inset;
+            else
+                least = inset + 1;
+        }
+        var found = SKRectI.Inflate(cross, -least, -least);
+        return !found.IsEmpty && AllOpaque(all, stride, found) ? found : SKRectI.Empty;
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    {
+        var i = 0;
+        var every = Vector256<uint>.AllBitsSet;
+        for (; i + Vector256<uint>.Count <= pixels.Length; i += Vector256<uint>.Count)
+            every &= Vector256.Create(pixels.Slice(i, Vector256<uint>.Count));
+        var rest = uint.MaxValue;
+        for (; i < pixels.Length; i++)
+            rest &= pixels[i];
+        return (rest >> 24) == 0xFF && (every >>> 24) == Vector256.Create(0xFFu);
+    }
+
+    /// <summary>
     /// Reads the alpha of every pixel, but for the rest of a block once one of its pixels is found: on a large screen the bitmaps
     /// are large, and this is done on the game's thread as each is first drawn.
     /// </summary>

@@ -20,6 +20,7 @@ public sealed partial class Painter
     private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
     private readonly Dictionary<uint, FilledBlocks?> filledKept = [];
     private readonly Dictionary<uint, bool> rimKept = [];
+    private readonly Dictionary<uint, SKRectI> opaqueKept = [];
     private readonly Dictionary<(uint Source, int Use), Turned> turned = [];
     private readonly Dictionary<uint, int> turnedUses = [];
     private HashSet<uint> turnedNow = [], turnedBefore = [];
@@ -93,7 +94,27 @@ public sealed partial class Painter
         TryVariant(ref image, ref tint);
         var paint = ImagePaint(tint);
         Damaged(image, Matrix3x2.CreateTranslation(corner), tint, Copied);
+        if (Damage is not null && paint.Color.Alpha == 255)
+            Hides(image, corner);
         Begin(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+    }
+
+    /// <summary>Tells the damage of the opaque inside of a large bitmap copied at full strength, as far as a plain clip lets it show.</summary>
+    private void Hides(SKImage image, Vector2 corner)
+    {
+        if (image.Width * image.Height < FilledBlocks.Smallest || corner != Vector2.Round(corner) || !Target.IsClipRect)
+            return;
+        if (opaqueKept.Count >= TintsKept)
+            opaqueKept.Clear();
+        if (!opaqueKept.TryGetValue(image.UniqueId, out var inside))
+            opaqueKept[image.UniqueId] = inside = FilledBlocks.OpaqueInside(image);
+        if (inside.IsEmpty)
+            return;
+        inside.Offset((int)corner.X, (int)corner.Y);
+        // A pixel that the clip's edge crosses shows a little of what lies under it.
+        var seen = SKRectI.Inflate(Target.DeviceClipBounds, -1, -1);
+        if (SKRectI.Intersect(inside, seen) is { IsEmpty: false } hidden)
+            Damage!.Hides(hidden);
     }
 
     /// <summary>Tells the damage of a bitmap drawn under that matrix with the shared paint for bitmaps.</summary>
