@@ -98,13 +98,13 @@ internal sealed class FilledBlocks
         {
             var inset = (least + most) / 2;
             var inside = SKRectI.Inflate(cross, -inset, -inset);
-            if (!inside.IsEmpty && AllOpaque(all, stride, inside))
+            if (inside is { Width: > 0, Height: > 0 } && AllOpaque(all, stride, inside))
                 most = inset;
             else
                 least = inset + 1;
         }
         var found = SKRectI.Inflate(cross, -least, -least);
-        return !found.IsEmpty && AllOpaque(all, stride, found) ? found : SKRectI.Empty;
+        return found is { Width: > 0, Height: > 0 } && AllOpaque(all, stride, found) ? found : SKRectI.Empty;
     }
 
     private static bool IsOpaque(ReadOnlySpan<uint> pixels)

@@ -74,6 +74,49 @@ public sealed class FilledBlocksTests
         Assert.False(FilledBlocks.HasClearRim(image));
     }
 
+    [Theory]
+    [InlineData(200, 120, 0, 30)]
+    [InlineData(200, 120, 60, 5)]
+    [InlineData(31, 200, 15, 0)]
+    [InlineData(3, 2, 1, 0)]
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(90, 90, 45, 1)]
+    public void TheOpaqueInsideOfAPanelIsOpaqueAndMostOfIt(int width, int height, float corner, int rim)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(250, 230, 190) };
+        surface.Canvas.DrawRoundRect(SKRect.Create(rim, rim, width - (2 * rim), height - (2 * rim)), corner, corner, paint);
+        using var image = surface.Snapshot();
+        var inside = FilledBlocks.OpaqueInside(image);
+        if (inside == SKRectI.Empty)
+        {
+            // Only a shape too round or thin for any opaque rectangle across its middle has none.
+            Assert.True(corner * 2 >= Math.Min(width, height) - (2 * rim) - 2);
+            return;
+        }
+        using var pixels = image.PeekPixels();
+        for (var y = inside.Top; y < inside.Bottom; y++)
+            for (var x = inside.Left; x < inside.Right; x++)
+                Assert.Equal(255, pixels.GetPixelColor(x, y).Alpha);
+        // A round corner takes at most its own size off each side.
+        Assert.InRange(inside.Width, width - (2 * rim) - (2 * (int)MathF.Ceiling(corner)) - 2, width - (2 * rim));
+    }
+
+    [Fact]
+    public void AShapeWithNoOpaqueRectangleAcrossItsMiddleHasNone()
+    {
+        // An L of opaque pixels from the middle rightwards and downwards: no rectangle about the middle of it is opaque but the one pixel.
+        var info = new SKImageInfo(9, 9, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColors.Transparent);
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(4, 4), (5, 4), (6, 4), (4, 5), (4, 6)])
+            bitmap.SetPixel(x, y, SKColors.Black);
+        using var image = SKImage.FromBitmap(bitmap);
+        var inside = FilledBlocks.OpaqueInside(image);
+        Assert.True(inside == SKRectI.Empty || inside == SKRectI.Create(4, 4, 1, 1), inside.ToString());
+    }
+
     /// <summary>A clear bitmap, 300 by 200 so that its last blocks are cut short, with one pixel of the least alpha there is.</summary>
     private static SKImage OnePixel(int x, int y)
     {
