@@ -21,6 +21,8 @@ public sealed partial class Painter
     private readonly Dictionary<uint, FilledBlocks?> filledKept = [];
     private readonly Dictionary<uint, bool> rimKept = [];
     private readonly Dictionary<uint, SKRectI> opaqueKept = [];
+    private HashSet<uint> copiedNow = [], copiedBefore = [];
+    private int copiedPass = -1;
     private readonly Dictionary<(uint Source, int Use), Turned> turned = [];
     private readonly Dictionary<uint, int> turnedUses = [];
     private HashSet<uint> turnedNow = [], turnedBefore = [];
@@ -103,6 +105,15 @@ public sealed partial class Painter
     private void Hides(SKImage image, Vector2 corner)
     {
         if (image.Width * image.Height < FilledBlocks.Smallest || corner != Vector2.Round(corner) || !Target.IsClipRect)
+            return;
+        if (copiedPass != Screen.Pass)
+        {
+            (copiedBefore, copiedNow, copiedPass) = (copiedNow, copiedBefore, Screen.Pass);
+            copiedNow.Clear();
+        }
+        // A bitmap that is new in every frame, as the earth's while it is dug, is not worth reading.
+        copiedNow.Add(image.UniqueId);
+        if (!copiedBefore.Contains(image.UniqueId))
             return;
         if (opaqueKept.Count >= TintsKept)
             opaqueKept.Clear();
