@@ -23,8 +23,8 @@ internal sealed class Bands
     /// <summary>Bands for each thread: enough that the last to be taken are short, few enough that each draw is set up few times.</summary>
     private const int BandsPerThread = 3;
 
-    /// <summary>A band is no lower than this, in pixels.</summary>
-    private const int LeastRows = 32;
+    /// <summary>A band is no lower than this, in pixels: on a small screen, fewer bands cost less to set each draw up in.</summary>
+    private const int LeastRows = 80;
 
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
