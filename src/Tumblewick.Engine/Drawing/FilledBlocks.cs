@@ -107,16 +107,21 @@ internal sealed class FilledBlocks
         return found is { Width: > 0, Height: > 0 } && AllOpaque(all, stride, found) ? found : SKRectI.Empty;
     }
 
-    private static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    /// <summary>Every pixel is wholly opaque; it stops at the first that is not.</summary>
+    public static bool IsOpaque(ReadOnlySpan<uint> pixels)
     {
         var i = 0;
-        var every = Vector256<uint>.AllBitsSet;
-        for (; i + Vector256<uint>.Count <= pixels.Length; i += Vector256<uint>.Count)
-            every &= Vector256.Create(pixels.Slice(i, Vector256<uint>.Count));
-        var rest = uint.MaxValue;
+        for (; i + (4 * Vector256<uint>.Count) <= pixels.Length; i += 4 * Vector256<uint>.Count)
+        {
+            var all = Vector256.Create(pixels.Slice(i, Vector256<uint>.Count)) & Vector256.Create(pixels.Slice(i + 8, Vector256<uint>.Count))
+                & Vector256.Create(pixels.Slice(i + 16, Vector256<uint>.Count)) & Vector256.Create(pixels.Slice(i + 24, Vector256<uint>.Count));
+            if ((all >>> 24) != Vector256.Create(0xFFu))
+                return false;
+        }
         for (; i < pixels.Length; i++)
-            rest &= pixels[i];
-        return (rest >> 24) == 0xFF && (every >>> 24) == Vector256.Create(0xFFu);
+            if ((pixels[i] >> 24) != 0xFF)
+                return false;
+        return true;
     }
 
     /// <summary>

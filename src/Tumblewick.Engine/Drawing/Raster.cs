@@ -1,5 +1,4 @@
 using System.Runtime.ExceptionServices;
-using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
@@ -143,28 +142,12 @@ internal sealed class Raster
     private static SKImage Made(SKImageInfo info, nint pixels)
     {
         using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
-        if (IsOpaque(pixmap.GetPixelSpan<uint>()))
+        if (FilledBlocks.IsOpaque(pixmap.GetPixelSpan<uint>()))
         {
             using var opaque = new SKPixmap(info.WithAlphaType(SKAlphaType.Opaque), pixels, info.RowBytes);
             return SKImage.FromPixels(opaque, BitmapMemory.Release);
         }
         return SKImage.FromPixels(pixmap, BitmapMemory.Release);
-    }
-
-    private static bool IsOpaque(ReadOnlySpan<uint> pixels)
-    {
-        var i = 0;
-        for (; i + (4 * Vector256<uint>.Count) <= pixels.Length; i += 4 * Vector256<uint>.Count)
-        {
-            var all = Vector256.Create(pixels.Slice(i, Vector256<uint>.Count)) & Vector256.Create(pixels.Slice(i + 8, Vector256<uint>.Count))
-                & Vector256.Create(pixels.Slice(i + 16, Vector256<uint>.Count)) & Vector256.Create(pixels.Slice(i + 24, Vector256<uint>.Count));
-            if ((all >>> 24) != Vector256.Create(0xFFu))
-                return false;
-        }
-        for (; i < pixels.Length; i++)
-            if ((pixels[i] >> 24) != 0xFF)
-                return false;
-        return true;
     }
 
     private static void PaintRows(SKImageInfo info, nint pixels, Action<SKCanvas> paint, int top, int bottom)
