@@ -26,6 +26,12 @@ internal sealed class Bands
     /// <summary>A band is no lower than this, in pixels: on a small screen, fewer bands cost less to set each draw up in.</summary>
     private const int LeastRows = 80;
 
+    /// <summary>
+    /// Pixels for each thread that draws, about a millisecond's work: a frame that changes fewer is drawn on fewer threads, since
+    /// each that is woken costs more than it saves in a frame that is soon drawn.
+    /// </summary>
+    private const long PixelsPerThread = 150_000;
+
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
 
@@ -135,11 +141,14 @@ internal sealed class Bands
             (work.UsesLayer, Still, frames) = (false, 0, 0);
         work.LayerAreas = !work.UsesLayer ? none : HoldsStill ? stillWithin : null;
         held = work.UsesLayer ? Still : 0;
-        var withWork = 0;
+        var (withWork, pixels) = (0, 0L);
         foreach (var band in bands)
-            withWork += (band.HasWork = band.Meets(work)) ? 1 : 0;
-        // As many threads as there are bands to draw, this one among them.
-        var woken = Math.Clamp(withWork - 1, 0, wake.Length);
+            if (band.HasWork = band.Meets(work))
+                (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
+        foreach (var upright in work.Due)
+            pixels += upright.PixelCount;
+        // As many threads as the pixels ask, this one among them, and no more than there are bands to draw.
+        var woken = (int)Math.Clamp((pixels - 1) / PixelsPerThread, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         (due, next) = (woken, 0);
         for (var i = 0; i < woken; i++)
             wake[i].Set();
@@ -306,6 +315,20 @@ internal sealed class Bands
                 Play(surface!.Canvas, canvas, work.Areas, 0, work.Rest, layerImage);
             else
                 Play(surface!.Canvas, canvas, work.Areas, work.Still, work.Rest, null);
+        }
+
+        /// <summary>How many of its pixels the frame draws: those of the still layer, and those of the frame.</summary>
+        public long Pixels(in Work work) => canvas == 0 ? 0 : (work.UsesLayer ? Pixels(work.LayerAreas) : 0) + Pixels(work.Areas);
+
+        private long Pixels(List<SKRectI>? areas)
+        {
+            if (areas is null)
+                return (long)rows.Width * rows.Height;
+            var sum = 0L;
+            foreach (var area in areas)
+                if (SKRectI.Intersect(area, rows) is { IsEmpty: false } inside)
+                    sum += (long)inside.Width * inside.Height;
+            return sum;
         }
 
         private bool Meets(List<SKRectI>? areas)
