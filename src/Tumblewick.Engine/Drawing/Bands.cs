@@ -145,8 +145,6 @@ internal sealed class Bands
         foreach (var band in bands)
             if (band.HasWork = band.Meets(work))
                 (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
-        foreach (var upright in work.Due)
-            pixels += upright.PixelCount;
         // As many threads as the pixels ask, this one among them, and no more than there are bands to draw.
         var woken = (int)Math.Clamp((pixels - 1) / PixelsPerThread, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         (due, next) = (woken, 0);
@@ -157,6 +155,9 @@ internal sealed class Bands
             done.WaitOne();
         if (Screen.Witness is { } witness)
         {
+            // The witness is drawn whole, turned bitmaps and all, so that it shows any row that the bands should have filled in.
+            foreach (var upright in work.Due)
+                upright.Fill(upright.Bounds.Top, upright.Bounds.Bottom);
             DrawPicture(witness.Handle, work.Still, 0, 0);
             if (work.Rest != 0)
                 DrawPicture(witness.Handle, work.Rest, 0, 0);
@@ -280,7 +281,7 @@ internal sealed class Bands
         public bool HasWork { get; set; }
 
         /// <summary>Some of the frame's work falls in its rows.</summary>
-        public bool Meets(in Work work) => canvas != 0 && (work.Due.Count > 0 || Meets(work.Areas) || (work.UsesLayer && Meets(work.LayerAreas)));
+        public bool Meets(in Work work) => canvas != 0 && (Meets(work.Areas) || (work.UsesLayer && Meets(work.LayerAreas)));
 
         public void Cut(SKPixmap pixels, SKPixmap layerPixels, SKImage layerImage, int top, int height)
         {
@@ -308,13 +309,30 @@ internal sealed class Bands
             if (canvas == 0)
                 return;
             foreach (var upright in work.Due)
-                upright.Fill(rows.Top, rows.Bottom);
+            {
+                Fill(upright, work.Areas);
+                if (work.UsesLayer)
+                    Fill(upright, work.LayerAreas);
+            }
             if (work.UsesLayer)
                 Play(layer!.Canvas, layerCanvas, work.LayerAreas, work.Still, 0, null);
             if (work.UsesLayer)
                 Play(surface!.Canvas, canvas, work.Areas, 0, work.Rest, layerImage);
             else
                 Play(surface!.Canvas, canvas, work.Areas, work.Still, work.Rest, null);
+        }
+
+        /// <summary>Fills in its rows of an upright bitmap where the frame draws them: one that a window hides is not sampled.</summary>
+        private void Fill(Turned upright, List<SKRectI>? areas)
+        {
+            if (areas is null)
+            {
+                upright.Fill(rows.Top, rows.Bottom);
+                return;
+            }
+            foreach (var area in areas)
+                if (SKRectI.Intersect(SKRectI.Intersect(area, rows), upright.Bounds) is { IsEmpty: false } drawn)
+                    upright.Fill(drawn.Top, drawn.Bottom);
         }
 
         /// <summary>How many of its pixels the frame draws: those of the still layer, and those of the frame.</summary>

@@ -23,6 +23,9 @@ internal sealed class Turned : IDisposable
     private SKSizeI size;
     private (uint Source, Matrix3x2 ToPixels, SKRectI Within) drawn;
 
+    // The rows filled in under the matrix drawn: a frame fills in only those that it draws again.
+    private bool[] rowsFilled = [];
+
     // What is still to be filled in: the source's pixels, held until then, and where they are taken from.
     private nint held;
     private SKPixmap? source;
@@ -63,15 +66,25 @@ internal sealed class Turned : IDisposable
         }
         if (drawn == (image.UniqueId, toPixels, box) && upright is not null)
         {
-            pixels.Dispose();
-            return upright;
+            if (Array.IndexOf(rowsFilled, false, 0, size.Height) < 0)
+            {
+                pixels.Dispose();
+                return upright;
+            }
         }
-        // The box round a turning bitmap grows and shrinks by a pixel; the upright one only grows, by a little more, so that it
-        // stays the same bitmap.
-        if (box.Width > size.Width || box.Height > size.Height)
-            Resize(new(Math.Max(box.Width + (box.Width / 8), size.Width), Math.Max(box.Height + (box.Height / 8), size.Height)));
-        (drawn, toSource, covered, Corner, filled) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top), blocks);
-        from = (pixels.RowBytes / sizeof(uint), pixels.Width, pixels.Height, pixels.ColorType != SKImageInfo.PlatformColorType);
+        else
+        {
+            // The box round a turning bitmap grows and shrinks by a pixel; the upright one only grows, by a little more, so that
+            // it stays the same bitmap.
+            if (box.Width > size.Width || box.Height > size.Height)
+                Resize(new(Math.Max(box.Width + (box.Width / 8), size.Width), Math.Max(box.Height + (box.Height / 8), size.Height)));
+            (drawn, toSource, covered, Corner, filled) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top), blocks);
+            from = (pixels.RowBytes / sizeof(uint), pixels.Width, pixels.Height, pixels.ColorType != SKImageInfo.PlatformColorType);
+            // The rows past what it covers are clear, and need no filling in.
+            Array.Clear(rowsFilled, 0, covered.Height);
+            this.pixels.AsSpan(covered.Height * size.Width, (size.Height - covered.Height) * size.Width).Clear();
+            rowsFilled.AsSpan(covered.Height, size.Height - covered.Height).Fill(true);
+        }
         // The bitmap is held until its pixels have been read, whatever becomes of it meanwhile.
         Done();
         source = pixels;
@@ -86,12 +99,22 @@ internal sealed class Turned : IDisposable
     /// <summary>Its pixels are still to be filled in.</summary>
     public bool IsDue { get; private set; }
 
-    /// <summary>Fills in the rows of the upright bitmap that lie in these rows of pixels. Several threads may fill different rows at once.</summary>
+    /// <summary>Where the upright bitmap is copied to, in pixels: the rows past what it covers are clear.</summary>
+    public SKRectI Bounds => SKRectI.Create(Corner.X, Corner.Y, size.Width, size.Height);
+
+    /// <summary>
+    /// Fills in the rows of the upright bitmap that lie in these rows of pixels and are not yet filled in under this matrix. Several
+    /// threads may fill different rows at once.
+    /// </summary>
     public void Fill(int top, int bottom)
     {
         var all = MemoryMarshal.Cast<byte, uint>(source!.GetPixelSpan<byte>());
         for (var y = Math.Max(top - Corner.Y, 0); y < Math.Min(bottom - Corner.Y, size.Height); y++)
-            Fill(all, source.GetPixels(), y);
+            if (!rowsFilled[y])
+            {
+                Fill(all, source.GetPixels(), y);
+                rowsFilled[y] = true;
+            }
     }
 
     /// <summary>Lets go of the source once every row is filled in.</summary>
@@ -130,6 +153,8 @@ internal sealed class Turned : IDisposable
             pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         }
         size = to;
+        if (rowsFilled.Length < to.Height)
+            rowsFilled = new bool[to.Height];
         var info = new SKImageInfo(to.Width, to.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         upright = SKImage.FromPixels(info, pinned.AddrOfPinnedObject(), to.Width * sizeof(uint));
     }

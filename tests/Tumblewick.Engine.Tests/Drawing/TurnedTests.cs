@@ -51,6 +51,31 @@ public sealed class TurnedTests : EngineTest
         Assert.False(turned.IsDue);
     }
 
+    /// <summary>
+    /// A frame fills in only the rows that it draws again. Those left out are filled in by a later frame that needs them, whether
+    /// the matrix has changed meanwhile or not, and the bitmap then holds what a whole sample under that matrix does.
+    /// </summary>
+    [Fact]
+    public void RowsThatAFrameLeftOutAreFilledInWhenALaterOneNeedsThem()
+    {
+        using var source = Source(SKColorType.Bgra8888);
+        var (before, now) = (Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(40, 30), Matrix3x2.CreateRotation(0.32f) * Matrix3x2.CreateTranslation(41, 29));
+        using var whole = new Turned();
+        var all = whole.Sample(source, source.PeekPixels(), now, SKRectI.Create(Screen), later: false)!;
+        using var expected = Drawn(clipped: false, canvas => canvas.DrawImage(all, whole.Corner.X, whole.Corner.Y, SKSamplingOptions.Default));
+        using var turned = new Turned();
+        turned.Sample(source, source.PeekPixels(), before, SKRectI.Create(Screen), later: false);
+        turned.Sample(source, source.PeekPixels(), now, SKRectI.Create(Screen), later: true);
+        turned.Fill(0, turned.Corner.Y + 40);
+        turned.Done();
+        var upright = turned.Sample(source, source.PeekPixels(), now, SKRectI.Create(Screen), later: true)!;
+        Assert.True(turned.IsDue);
+        turned.Fill(0, Screen.Height);
+        turned.Done();
+        using var actual = Drawn(clipped: false, canvas => canvas.DrawImage(upright, turned.Corner.X, turned.Corner.Y, SKSamplingOptions.Default));
+        Assert.Equal(expected.Bytes, actual.Bytes);
+    }
+
     /// <summary>Rings, a stripe and a square of opaque and half clear colour, with a clear rim and clear blocks round them.</summary>
     private static SKImage Source(SKColorType type)
     {
