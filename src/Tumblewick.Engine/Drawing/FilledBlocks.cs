@@ -69,6 +69,9 @@ internal sealed class FilledBlocks
         if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixels.AlphaType == SKAlphaType.Unpremul)
             return SKRectI.Empty;
         var (width, height) = (image.Width, image.Height);
+        // A bitmap known to be opaque throughout, as a scenery's deep earth is, was read whole as it was made.
+        if (pixels.AlphaType == SKAlphaType.Opaque)
+            return SKRectI.Create(width, height);
         var all = pixels.GetPixelSpan<uint>();
         var stride = pixels.RowBytes / sizeof(uint);
         static bool Opaque(ReadOnlySpan<uint> all, int stride, int x, int y) => (all[(y * stride) + x] >> 24) == 0xFF;
@@ -92,8 +95,11 @@ internal sealed class FilledBlocks
                     return false;
             return true;
         }
-        // The least inset that leaves only opaque pixels: for a shape convex about its middle, a larger inset does too.
-        var (least, most) = (0, (Math.Min(cross.Width, cross.Height) / 2) + 1);
+        // The least inset that leaves only opaque pixels: for a shape convex about its middle, a larger inset does too. Each
+        // inset that is opaque is read whole, so none is tried first, as for a panel that is opaque to its edge.
+        if (AllOpaque(all, stride, cross))
+            return cross;
+        var (least, most) = (1, (Math.Min(cross.Width, cross.Height) / 2) + 1);
         while (least < most)
         {
             var inset = (least + most) / 2;
