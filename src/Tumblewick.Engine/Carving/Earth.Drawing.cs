@@ -7,6 +7,13 @@ public sealed partial class Earth
     private const float RimWidth = 0.2f;
     private const float LineWidth = 0.04f;
 
+    /// <summary>Fewer plots to paint anew in a frame are painted on the game's thread, as while a tunnel is dug.</summary>
+    private const int PaintedApart = 3;
+
+    private readonly List<PlotPicture> due = [];
+
+    /// <summary>Other threads may paint plots, as where the host loads in the background, or where a test says so.</summary>
+    internal static bool? PaintsApartInTests { get; set; }
     private float density, lastWanted;
 
     /// <summary>The tile of the earth itself.</summary>
@@ -31,9 +38,29 @@ public sealed partial class Earth
             density = Math.Abs(wanted);
         lastWanted = wanted;
         var visible = painter.Visible;
+        PaintApart(visible);
         foreach (var (plot, _, picture) in plots)
             if (plot.Square.Overlaps(visible))
                 picture.Draw(painter, this, density, isExact: wanted == density && painter.Transform.M12 == 0);
+    }
+
+    /// <summary>
+    /// Paints the plots in view that are due on several threads at once, where other threads may paint: on a large screen, all
+    /// of them at a new density took 25 to 45 ms on one. The first is painted on this thread, so that the bitmaps of the tiles that
+    /// they share are there before the others look for them.
+    /// </summary>
+    private void PaintApart(Rect visible)
+    {
+        if (!(PaintsApartInTests ?? Runtime.Host.LoadsInBackground))
+            return;
+        due.Clear();
+        foreach (var (plot, _, picture) in plots)
+            if (plot.Square.Overlaps(visible) && picture.IsDue(density))
+                due.Add(picture);
+        if (due.Count < PaintedApart)
+            return;
+        due[0].Paint(this, density);
+        Parallel.For(1, due.Count, i => due[i].Paint(this, density));
     }
 
     internal void Paint(Painter painter, Shape solid)

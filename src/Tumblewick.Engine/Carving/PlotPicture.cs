@@ -5,7 +5,7 @@ namespace Tumblewick.Engine.Carving;
 /// <summary>A plot as a bitmap, painted anew only after a cut. All bitmaps of one earth lie on one pixel grid, so no seam shows.</summary>
 internal sealed class PlotPicture(Plot plot)
 {
-    private static readonly Shape outline = new();
+    private readonly Shape outline = new();
 
     private SKImage? bitmap;
     private (Vector2[][] Rings, float Density) painted;
@@ -14,7 +14,7 @@ internal sealed class PlotPicture(Plot plot)
     /// <param name="isExact">The painter has just that density and stands upright.</param>
     public void Draw(Painter painter, Earth earth, float density, bool isExact)
     {
-        var pixels = new Rect(Vector2.Round(plot.Square.Min * density), Vector2.Round(plot.Square.Max * density));
+        var pixels = Pixels(density);
         if (pixels.Size is { X: < 1 } or { Y: < 1 })
             return;
         if (bitmap is null || painted != (plot.Rings, density))
@@ -25,11 +25,18 @@ internal sealed class PlotPicture(Plot plot)
             painter.DrawImage(bitmap, new(pixels.Min / density, pixels.Max / density), painter.Transform, earth.Color);
     }
 
+    /// <summary>Its bitmap is to be painted anew, for a cut or for that density. Another thread may paint it by <see cref="Paint(Earth, float)"/>.</summary>
+    public bool IsDue(float density) => (bitmap is null || painted != (plot.Rings, density)) && Pixels(density).Size is { X: >= 1, Y: >= 1 };
+
+    public void Paint(Earth earth, float density) => bitmap = Paint(earth, Pixels(density), density);
+
     public void Forget()
     {
         bitmap?.Dispose();
         bitmap = null;
     }
+
+    private Rect Pixels(float density) => new(Vector2.Round(plot.Square.Min * density), Vector2.Round(plot.Square.Max * density));
 
     private SKImage Paint(Earth earth, Rect pixels, float density)
     {

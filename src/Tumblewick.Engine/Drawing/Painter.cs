@@ -5,7 +5,8 @@ namespace Tumblewick.Engine.Drawing;
 /// <summary>Draws for a renderer, in its object's own space: world units, y up.</summary>
 public sealed partial class Painter
 {
-    private static readonly Painter offscreen = new() { Opacity = 1 };
+    // One for each thread, so that several may paint bitmaps at once.
+    private static readonly ThreadLocal<Painter> offscreen = new(() => new() { Opacity = 1 });
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     /// <summary>From the space drawn in to pixels.</summary>
@@ -101,8 +102,9 @@ public sealed partial class Painter
     internal static SKImage ToBitmap(Vector2 pixels, Matrix3x2 toPixels, Action<Painter> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        (offscreen.Target, offscreen.Viewport, offscreen.Transform) = (surface.Canvas, new(default, pixels), toPixels);
-        paint(offscreen);
+        var painter = offscreen.Value!;
+        (painter.Target, painter.Viewport, painter.Transform) = (surface.Canvas, new(default, pixels), toPixels);
+        paint(painter);
         return surface.Snapshot();
     }
 

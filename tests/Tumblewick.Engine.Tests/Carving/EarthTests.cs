@@ -47,6 +47,33 @@ public sealed class EarthTests : EngineTest
     }
 
     [Fact]
+    public void PlotsPaintedOnSeveralThreadsLookAsIfPaintedOneByOne()
+    {
+        byte[] Drawn(bool apart)
+        {
+            Runtime.Start(new Host { Assemblies = [typeof(EngineTest).Assembly], LogLine = _ => { } });
+            Earth.PaintsApartInTests = apart;
+            try
+            {
+                var earth = Create(Field + "/Room: {at: [2, 2], Hollow: 2}").GetBelow<Earth>()!;
+                for (var stroke = 0; stroke < 12; stroke++)
+                    earth.Carve(new(-3 + (stroke * 0.5f), -5 + stroke), new(3 - (stroke * 0.4f), -4 + stroke), 0.3f);
+                using var image = Screen.Capture(1000);
+                using var pixels = image.PeekPixels();
+                return pixels.GetPixelSpan<byte>().ToArray();
+            }
+            finally
+            {
+                Earth.PaintsApartInTests = null;
+            }
+        }
+
+        var (oneByOne, apart) = (Drawn(apart: false), Drawn(apart: true));
+        Assert.Contains(oneByOne, shade => shade is > 0 and < 255);
+        Assert.Equal(oneByOne, apart);
+    }
+
+    [Fact]
     public void ABallRollsOverThePlotsBordersAsIfThereWereNone()
     {
         var scene = Create(Field + Ball + "[-3, 1]}");
