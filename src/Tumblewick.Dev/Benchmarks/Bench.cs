@@ -102,10 +102,22 @@ public static class Bench
         var player = new Player();
         LevelPlay.StartGameAt(level, 1, player);
         Screen.Capture().Dispose();
-        using var meter = new FrameMeter(player);
+        using var meter = AtHome(player);
         LevelPlay.Enter(level, 1, player).Expect(Outcome.Win, solution);
         player.Wait(3);
         return $"{meter}  quiet frame {Quiet(level)}";
+    }
+
+    /// <summary>
+    /// Measures from the press on the home screen on, once the home screen has been drawn for a second as the window draws it
+    /// before any press: else its first frame would paint every picture at the size measured, which the window has done long before.
+    /// </summary>
+    internal static FrameMeter AtHome(Player player)
+    {
+        var meter = new FrameMeter(player) { IsCounting = false };
+        player.Wait(1);
+        meter.IsCounting = true;
+        return meter;
     }
 
     /// <summary>What the usual frame allocates in a level that is left alone, once its bodies have come to rest.</summary>

@@ -16,7 +16,7 @@ public static class DigBench
     {
         var player = new Player();
         LevelPlay.StartGameAt(deep, 1, player);
-        using var meter = new FrameMeter(player);
+        using var meter = Bench.AtHome(player);
         LevelPlay.Enter(deep, 1, player);
         player.Wait(0.5f);
         DigGestures.Trace(player, [.. Enumerable.Range(0, Stamps).Select(Scribble)]);
