@@ -31,6 +31,9 @@ internal sealed class FilledBlocks
     /// </summary>
     public static FilledBlocks? Of(SKImage image, Dictionary<uint, FilledBlocks?> kept)
     {
+        // Read once it is painted, in the next frame that draws it.
+        if (Raster.IsUnpainted(image))
+            return null;
         if (kept.TryGetValue(image.UniqueId, out var known))
             return known;
         if (kept.Count >= Kept)
@@ -44,6 +47,7 @@ internal sealed class FilledBlocks
     /// </summary>
     public static bool HasClearRim(SKImage image)
     {
+        Raster.AwaitPainted(image);
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || image.Width <= 2 * Rim || image.Height <= 2 * Rim)
             return false;
@@ -65,6 +69,7 @@ internal sealed class FilledBlocks
     /// </summary>
     public static SKRectI OpaqueInside(SKImage image)
     {
+        Raster.AwaitPainted(image);
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixels.AlphaType == SKAlphaType.Unpremul)
             return SKRectI.Empty;
@@ -136,6 +141,7 @@ internal sealed class FilledBlocks
     /// </summary>
     private static FilledBlocks? Read(SKImage image)
     {
+        Raster.AwaitPainted(image);
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
             return null;

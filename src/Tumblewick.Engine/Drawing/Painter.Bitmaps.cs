@@ -146,7 +146,7 @@ public sealed partial class Painter
     /// </summary>
     private bool MayBeCut(SKImage image, in Matrix3x2 toPixels)
     {
-        if (IsNone(toPixels.M12, toPixels.M21) || Math.Abs(toPixels.GetDeterminant()) < 0.25f)
+        if (IsNone(toPixels.M12, toPixels.M21) || Math.Abs(toPixels.GetDeterminant()) < 0.25f || Raster.IsUnpainted(image))
             return false;
         if (rimKept.Count >= TintsKept)
             rimKept.Clear();

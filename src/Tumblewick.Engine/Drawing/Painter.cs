@@ -104,7 +104,17 @@ public sealed partial class Painter
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var painter = offscreen.Value!;
         (painter.Target, painter.Viewport, painter.Transform) = (surface.Canvas, new(default, pixels), toPixels);
-        paint(painter);
+        // What it draws is drawn at once, so the bitmaps that it asks for must be painted first.
+        var apart = Raster.PaintsApart;
+        Raster.PaintsApart = false;
+        try
+        {
+            paint(painter);
+        }
+        finally
+        {
+            Raster.PaintsApart = apart;
+        }
         return surface.Snapshot();
     }
 

@@ -15,14 +15,17 @@ internal sealed class Raster
     /// </summary>
     private const long MostBytesKept = 120L << 20;
 
-    /// <summary>Fewer pixels are painted in a moment, which does not repay a thread.</summary>
-    private const int WorthAThread = 300 * 300;
+    /// <summary>Fewer pixels are painted in a moment, which does not repay a thread of their own.</summary>
+    internal const int WorthAThread = 300 * 300;
 
     /// <summary>A bitmap that must be painted at once is painted in strips on several threads, each of at least these rows.</summary>
     private const int LeastRows = 64;
 
     private static readonly HashSet<Raster> all = [];
     private static long bytesHeld;
+
+    // Small bitmaps that a frame asked for as it was recorded, by the bitmap's handle, still being painted on other threads.
+    private static readonly Dictionary<nint, Task> unpainted = [];
 
     private readonly Action<Raster> forget;
     private readonly SKImageInfo info;
@@ -39,7 +42,7 @@ internal sealed class Raster
         var pixels = BitmapMemory.Take(info.BytesSize);
         var large = Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread;
         painting = canWait && large ? Task.Run(() => Painted(info, pixels, paint))
-            : Task.FromResult(large ? PaintedInStrips(info, pixels, paint) : Painted(info, pixels, paint));
+            : Task.FromResult(large ? PaintedInStrips(info, pixels, paint) : PaintedSoon(info, pixels, paint));
         all.Add(this);
         bytesHeld += info.BytesSize;
     }
@@ -52,6 +55,54 @@ internal sealed class Raster
         var pixels = BitmapMemory.Take(info.BytesSize);
         return Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread
             ? PaintedInStrips(info, pixels, paint) : Painted(info, pixels, paint);
+    }
+
+    /// <summary>
+    /// Small bitmaps made from now on are handed out at once and painted on other threads, until <see cref="AwaitPainted()"/>:
+    /// a window that opens asks for tens of them in one frame, which one after another held that frame up for tens of
+    /// milliseconds on a large screen. Only while a frame is recorded, whose bitmaps are read as it is played.
+    /// </summary>
+    public static bool PaintsApart
+    {
+        get => paintsApart;
+        set => paintsApart = value;
+    }
+
+    /// <summary>For tests, which run headless: whether a frame recorded for bands paints its small bitmaps apart.</summary>
+    internal static bool? PaintsApartInTests { get; set; }
+
+    // The game's thread's own: a bitmap painted on another thread from others draws them at once.
+    [ThreadStatic]
+    private static bool paintsApart;
+
+    /// <summary>Waits until every bitmap handed out unpainted is painted, and logs any painting that failed.</summary>
+    public static void AwaitPainted()
+    {
+        if (unpainted.Count == 0)
+            return;
+        foreach (var task in unpainted.Values)
+            try
+            {
+                task.GetAwaiter().GetResult();
+            }
+            catch (Exception fault)
+            {
+                Log.Error(nameof(Raster), fault);
+            }
+        unpainted.Clear();
+    }
+
+    /// <summary>
+    /// The bitmap was handed out in this frame and may still be being painted: what its pixels would tell is not known yet, and
+    /// the frame draws it as if they told nothing.
+    /// </summary>
+    public static bool IsUnpainted(SKImage image) => unpainted.Count > 0 && unpainted.ContainsKey(image.Handle);
+
+    /// <summary>Waits until this bitmap is painted, if it was handed out unpainted: before its pixels are read.</summary>
+    public static void AwaitPainted(SKImage image)
+    {
+        if (unpainted.Count > 0 && unpainted.Remove(image.Handle, out var task))
+            task.GetAwaiter().GetResult();
     }
 
     /// <summary>The bytes of those used for the last frame drawn, which the budget cannot make go.</summary>
@@ -110,6 +161,44 @@ internal sealed class Raster
     }
 
     /// <summary>
+    /// A small bitmap of its own, outside the budget, that owns its pixels at once and is painted on a surface of its own on another
+    /// thread while <see cref="PaintsApart"/>; null otherwise, when the caller paints it itself.
+    /// </summary>
+    public static SKImage? PaintedApart(SKImageInfo info, Action<SKCanvas> paint) =>
+        PaintsApart ? Apart(info, BitmapMemory.Take(info.BytesSize), paint) : null;
+
+    /// <summary>A bitmap painted at once, or painted on another thread meanwhile while <see cref="PaintsApart"/>.</summary>
+    private static SKImage PaintedSoon(SKImageInfo info, nint pixels, Action<SKCanvas> paint) =>
+        PaintsApart ? Apart(info, pixels, paint) : Painted(info, pixels, paint);
+
+    /// <summary>
+    /// A bitmap that owns the pixels at once and is painted on another thread. It is not told to be opaque: its pixels are not
+    /// known as it is made.
+    /// </summary>
+    private static SKImage Apart(SKImageInfo info, nint pixels, Action<SKCanvas> paint)
+    {
+        using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
+        var image = SKImage.FromPixels(pixmap, BitmapMemory.Release);
+        // The painting holds the bitmap, and so its pixels, whatever becomes of it meanwhile.
+        var handle = image.Handle;
+        Ref(handle);
+        unpainted[handle] = Task.Run(() =>
+        {
+            try
+            {
+                using var surface = SKSurface.Create(info, pixels, info.RowBytes);
+                surface.Canvas.Clear(SKColors.Transparent);
+                paint(surface.Canvas);
+            }
+            finally
+            {
+                Unref(handle);
+            }
+        });
+        return image;
+    }
+
+    /// <summary>
     /// Paints the pixels as <see cref="Painted"/> does, a strip of rows on each of several threads: a large picture that appears
     /// with nothing to show meanwhile, as a scenery does, would hold up its frame for tens of milliseconds on a large screen.
     /// </summary>
@@ -149,6 +238,13 @@ internal sealed class Raster
         }
         return SKImage.FromPixels(pixmap, BitmapMemory.Release);
     }
+
+    /// <summary>Holds a bitmap of the drawing library by its handle, whatever its owner does meanwhile.</summary>
+    [System.Runtime.InteropServices.DllImport("libSkiaSharp", EntryPoint = "sk_refcnt_safe_ref")]
+    internal static extern void Ref(nint handle);
+
+    [System.Runtime.InteropServices.DllImport("libSkiaSharp", EntryPoint = "sk_refcnt_safe_unref")]
+    internal static extern void Unref(nint handle);
 
     private static void PaintRows(SKImageInfo info, nint pixels, Action<SKCanvas> paint, int top, int bottom)
     {

@@ -61,14 +61,18 @@ public static class Screen
         damage.Begin(canvas, area, Camera.Main?.Background ?? Color.Black);
         painter.Damage = damage;
         var still = 0;
+        // The bitmaps that the recording asks for are painted on other threads while it goes on, and are ready before it is played.
+        Raster.PaintsApart = Raster.PaintsApartInTests ?? Runtime.Host.LoadsInBackground;
         try
         {
             still = DrawOn(recording, area, drawing);
         }
         finally
         {
+            Raster.PaintsApart = false;
             painter.Damage = null;
             damage.Compare(area, still, drawing.HoldsStill);
+            Raster.AwaitPainted();
             drawing.Play(damage.IsWhole ? null : damage.Changed, damage.StillWhole ? null : damage.StillChanged, painter.Due, damage.DropsStill);
             drawing.Steer(damage.Unchanged);
         }

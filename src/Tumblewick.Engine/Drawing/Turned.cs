@@ -88,7 +88,7 @@ internal sealed class Turned : IDisposable
         // The bitmap is held until its pixels have been read, whatever becomes of it meanwhile.
         Done();
         source = pixels;
-        Ref(held = image.Handle);
+        Raster.Ref(held = image.Handle);
         if (!later)
             Finish();
         else
@@ -124,7 +124,7 @@ internal sealed class Turned : IDisposable
         source?.Dispose();
         source = null;
         if (held != 0)
-            Unref(held);
+            Raster.Unref(held);
         held = 0;
     }
 
@@ -308,12 +308,6 @@ internal sealed class Turned : IDisposable
         var odd = (((((a >> 8) & 0x00FF00FF) * g) + (((b >> 8) & 0x00FF00FF) * f)) >> 8) & 0x00FF00FF;
         return even | (odd << 8);
     }
-
-    [DllImport("libSkiaSharp", EntryPoint = "sk_refcnt_safe_ref")]
-    private static extern void Ref(nint handle);
-
-    [DllImport("libSkiaSharp", EntryPoint = "sk_refcnt_safe_unref")]
-    private static extern void Unref(nint handle);
 
     /// <summary>
     /// The pixels of a row, from <paramref name="first"/> up to <paramref name="end"/>, at which a coordinate that starts at

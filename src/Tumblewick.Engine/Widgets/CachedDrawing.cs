@@ -61,6 +61,11 @@ internal abstract class CachedDrawing
             Paint(canvas);
         }
         // A window that opens is painted afresh as it grows, and on a large screen it is large.
+        if (PaintsInStrips && info.Width * info.Height >= Raster.WorthAThread)
+            return Raster.PaintedNow(info, Painted);
+        // A small one is painted on another thread while the frame is recorded, with the others that it asks for.
+        if (Raster.PaintedApart(info, Painted) is { } apart)
+            return apart;
         if (PaintsInStrips)
             return Raster.PaintedNow(info, Painted);
         using var surface = SKSurface.Create(info);

@@ -31,6 +31,16 @@ public sealed class KeptFrameTests : IDisposable
         Assert.Equal((0, true), (apart, partial > frames / 2));
     }
 
+    [Fact]
+    public void APopUpWhoseBitmapsArePaintedApartLooksAsIfPaintedAtOnce()
+    {
+        var atOnce = PopUpFrames(apart: false);
+        Runtime.Stop();
+        var painted = PopUpFrames(apart: true);
+        Assert.Equal(atOnce.Count, painted.Count);
+        Assert.Equal(-1, Enumerable.Range(0, atOnce.Count).FirstOrDefault(i => atOnce[i] != painted[i], -1));
+    }
+
     [Theory]
     [InlineData(GameMode.Choice, 142)]
     [InlineData(GameMode.Block, 40)]
@@ -45,6 +55,34 @@ public sealed class KeptFrameTests : IDisposable
         LevelPlay.Enter(level, 1, player).Expect(Outcome.Win, LevelProof.Of(level).Solution);
         player.Wait(1);
         Assert.Equal((0, true), (apart, partial > 0));
+    }
+
+    /// <summary>The pixels of each frame, on the kept bitmap, as the settings open over the home screen and then the shop.</summary>
+    private List<string> PopUpFrames(bool apart)
+    {
+        var shown = new List<string>();
+        var player = new Player();
+        Headless.StartAtHome(player, 1, () => { });
+        Raster.PaintsApartInTests = apart;
+        try
+        {
+            player.OnFrame = () =>
+            {
+                Screen.Draw(kept.Canvas, Size.Rect);
+                using var pixels = kept.PeekPixels();
+                shown.Add(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(pixels.GetPixelSpan<byte>())));
+            };
+            player.Wait(1);
+            player.Press("SettingPanel.SetUp");
+            player.Wait(1);
+            player.Press("LanguagePanel.SetUp");
+            player.Wait(1);
+        }
+        finally
+        {
+            Raster.PaintsApartInTests = null;
+        }
+        return shown;
     }
 
     /// <summary>Draws every frame on the kept bitmap, and counts the frames in which it differs from the whole one.</summary>
