@@ -42,6 +42,7 @@ public static class ReadAhead
     {
         Simulation.Rehearse();
         Plot.Rehearse();
+        Painter.Rehearse();
     }
 
     private static void Each<T>(IEnumerable<T> things, Action<T> read)

@@ -154,6 +154,51 @@ public sealed partial class Painter
     }
 
     /// <summary>
+    /// Runs, on a small bitmap of its own, what a frame first asks of the code that is compiled only where it first runs: the keeping
+    /// of what is known of bitmaps by their number, of samplers by bitmap and use, and a turned bitmap sampled and read. Each held up
+    /// the first frame that needed it by 2 to 5 ms, as the home screen first showed and as its title first turned.
+    /// </summary>
+    internal static void Rehearse()
+    {
+        const int Side = 160;
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using (var paint = new SKPaint { Color = SKColors.White })
+            surface.Canvas.DrawRect(Side / 4, Side / 4, Side / 2, Side / 2, paint);
+        using var image = surface.Snapshot();
+        var painter = new Painter();
+        var id = image.UniqueId;
+        var blocks = Keep(painter.filledKept, id, FilledBlocks.Of(image, []));
+        Keep(painter.rimKept, id, FilledBlocks.HasClearRim(image));
+        Keep(painter.opaqueKept, id, FilledBlocks.OpaqueInside(image));
+        Keep(painter.turnedUses, id, 1);
+        foreach (var set in (ReadOnlySpan<HashSet<uint>>)[painter.copiedNow, painter.turnedNow])
+        {
+            set.Add(id);
+            _ = set.Contains(id);
+            set.Clear();
+        }
+        var sampler = Keep(painter.turned, (id, 1), new Turned());
+        var within = SKRectI.Create(Side, Side);
+        if (sampler.Sample(image, image.PeekPixels(), Matrix3x2.CreateRotation(0.02f, new Vector2(Side / 2)), within, later: true, blocks) is not null)
+            sampler.Fill(within.Top, within.Bottom);
+        sampler.Dispose();
+    }
+
+    /// <summary>Keeps a value as a frame keeps it, finds it again and lets it go, and tells what it was.</summary>
+    private static T Keep<TKey, T>(Dictionary<TKey, T> kept, TKey key, T value)
+        where TKey : notnull
+    {
+        kept[key] = value;
+        _ = kept.TryGetValue(key, out _);
+        foreach (var each in kept)
+            _ = each.Key;
+        kept.Remove(key);
+        kept.Clear();
+        return value;
+    }
+
+    /// <summary>
     /// A large turned bitmap with a clear rim, untinted, sampled into an upright one, and where that lies; none if it is not such
     /// or nothing of it can be seen. Each use of a bitmap in a frame has an upright one of its own.
     /// </summary>

@@ -24,8 +24,9 @@ internal sealed class Raster
     private static readonly HashSet<Raster> all = [];
     private static long bytesHeld;
 
-    // Small bitmaps that a frame asked for as it was recorded, by the bitmap's handle, still being painted on other threads.
-    private static readonly Dictionary<nint, Task> unpainted = [];
+    // Small bitmaps that a frame asked for as it was recorded, still being painted on other threads. Those
+    // that read pixels on other threads, as the earth's plots do, ask of it too.
+    private static readonly Dictionary<SKImage, Task> unpainted = [];
 
     private readonly Action<Raster> forget;
     private readonly SKImageInfo info;
@@ -78,9 +79,15 @@ internal sealed class Raster
     /// <summary>Waits until every bitmap handed out unpainted is painted, and logs any painting that failed.</summary>
     public static void AwaitPainted()
     {
-        if (unpainted.Count == 0)
-            return;
-        foreach (var task in unpainted.Values)
+        Task[] all;
+        lock (unpainted)
+        {
+            if (unpainted.Count == 0)
+                return;
+            all = [.. unpainted.Values];
+            unpainted.Clear();
+        }
+        foreach (var task in all)
             try
             {
                 task.GetAwaiter().GetResult();
@@ -89,20 +96,26 @@ internal sealed class Raster
             {
                 Log.Error(nameof(Raster), fault);
             }
-        unpainted.Clear();
     }
 
     /// <summary>
     /// The bitmap was handed out in this frame and may still be being painted: what its pixels would tell is not known yet, and
     /// the frame draws it as if they told nothing.
     /// </summary>
-    public static bool IsUnpainted(SKImage image) => unpainted.Count > 0 && unpainted.ContainsKey(image.Handle);
+    public static bool IsUnpainted(SKImage image)
+    {
+        lock (unpainted)
+            return unpainted.ContainsKey(image);
+    }
 
     /// <summary>Waits until this bitmap is painted, if it was handed out unpainted: before its pixels are read.</summary>
     public static void AwaitPainted(SKImage image)
     {
-        if (unpainted.Count > 0 && unpainted.Remove(image.Handle, out var task))
-            task.GetAwaiter().GetResult();
+        Task? task;
+        lock (unpainted)
+            if (!unpainted.Remove(image, out task))
+                return;
+        task.GetAwaiter().GetResult();
     }
 
     /// <summary>The bytes of those used for the last frame drawn, which the budget cannot make go.</summary>
@@ -182,7 +195,7 @@ internal sealed class Raster
         // The painting holds the bitmap, and so its pixels, whatever becomes of it meanwhile.
         var handle = image.Handle;
         Ref(handle);
-        unpainted[handle] = Task.Run(() =>
+        var painting = Task.Run(() =>
         {
             try
             {
@@ -195,6 +208,8 @@ internal sealed class Raster
                 Unref(handle);
             }
         });
+        lock (unpainted)
+            unpainted[image] = painting;
         return image;
     }
 
