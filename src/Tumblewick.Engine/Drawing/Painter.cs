@@ -104,7 +104,8 @@ public sealed partial class Painter
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var painter = offscreen.Value!;
         (painter.Target, painter.Viewport, painter.Transform) = (surface.Canvas, new(default, pixels), toPixels);
-        // What it draws is drawn at once, so the bitmaps that it asks for must be painted first.
+        // What it draws is drawn at once, so the bitmaps that it asks for must be painted first, those of this frame among them.
+        Raster.AwaitPainted();
         var apart = Raster.PaintsApart;
         Raster.PaintsApart = false;
         try
