@@ -31,6 +31,7 @@ internal sealed class Damage
     private readonly List<(int Earlier, bool Same)> matched = [];
     private readonly List<(int Now, int Last, SKRectI Pixels)> hiding = [];
     private readonly List<SKRectI> shown = [];
+    private readonly List<bool> reopened = [];
     private SKRectI hides;
     private Frame now = new(), last = new();
     private (SKCanvas? Target, SKRectI Area, Color Background) kept;
@@ -210,13 +211,18 @@ internal sealed class Damage
     /// </summary>
     private void Settle(List<SKRectI> areas, int first, int end, SKRectI area)
     {
-        // Taking in one outline may reach another, and so may putting areas together.
-        for (var settled = false; !settled;)
+        Reduce(areas);
+        reopened.Clear();
+        foreach (var _ in areas)
+            reopened.Add(true);
+        // Taking in one outline may reach another, and so may putting areas together. Only an area that was put together with
+        // another is taken round the outlines again: the others already lie round all that they touch.
+        for (var merged = true; merged;)
         {
-            Reduce(areas);
             for (var i = 0; i < areas.Count; i++)
-                areas[i] = Closed(areas[i], first, end);
-            settled = !Merge(areas);
+                if (reopened[i])
+                    (areas[i], reopened[i]) = (Closed(areas[i], first, end), false);
+            merged = Merge(areas, reopened);
         }
         for (var i = areas.Count - 1; i >= 0; i--)
             if (SKRectI.Intersect(areas[i], area) is { IsEmpty: false } inside)
@@ -294,16 +300,17 @@ internal sealed class Damage
         return area;
     }
 
-    /// <summary>Puts together areas that fit, and tells whether it did.</summary>
-    private static bool Merge(List<SKRectI> areas)
+    /// <summary>Puts together areas that fit, marks those that grew so, and tells whether it did.</summary>
+    private static bool Merge(List<SKRectI> areas, List<bool> grew)
     {
         var merged = false;
         for (var i = areas.Count - 1; i > 0; i--)
             for (var j = i - 1; j >= 0; j--)
                 if (Fit(areas[i], areas[j]))
                 {
-                    (areas[j], merged) = (SKRectI.Union(areas[i], areas[j]), true);
+                    (areas[j], grew[j], merged) = (SKRectI.Union(areas[i], areas[j]), true, true);
                     areas.RemoveAt(i);
+                    grew.RemoveAt(i);
                     break;
                 }
         return merged;
