@@ -73,3 +73,35 @@ public sealed class OpaqueBitmapTests : EngineTest
         return bitmap;
     }
 }
+
+/// <summary>A small bitmap that a frame asks for may be painted on another thread, until the frame waits for it before it is played.</summary>
+public sealed class PaintedApartTests : EngineTest
+{
+    [Fact]
+    public void ABitmapPaintedApartIsWholeOnceWaitedForAndAPaintingThatFailsIsLogged()
+    {
+        var info = new SKImageInfo(120, 80, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var red = new SKPaint { Color = SKColors.Red, IsAntialias = true };
+        void Paint(SKCanvas canvas) => canvas.DrawCircle(60, 40, 30, red);
+        using var atOnce = Raster.PaintedNow(info, Paint);
+        Raster.PaintsApart = true;
+        SKImage apart, failed;
+        try
+        {
+            apart = Raster.PaintedApart(info, Paint)!;
+            failed = Raster.PaintedApart(info, _ => throw new InvalidOperationException("out of ink"))!;
+        }
+        finally
+        {
+            Raster.PaintsApart = false;
+        }
+        Assert.Null(Raster.PaintedApart(info, Paint));
+        Assert.True(Raster.IsUnpainted(apart));
+        Raster.AwaitPainted();
+        Assert.False(Raster.IsUnpainted(apart));
+        Assert.Equal(atOnce.PeekPixels().GetPixelSpan<byte>().ToArray(), apart.PeekPixels().GetPixelSpan<byte>().ToArray());
+        Assert.Contains(Log.TakeErrors(), line => line.Contains("out of ink", StringComparison.Ordinal));
+        apart.Dispose();
+        failed.Dispose();
+    }
+}
