@@ -43,6 +43,7 @@ public static class ReadAhead
         Simulation.Rehearse();
         Plot.Rehearse();
         Painter.Rehearse();
+        Damage.Rehearse();
     }
 
     private static void Each<T>(IEnumerable<T> things, Action<T> read)

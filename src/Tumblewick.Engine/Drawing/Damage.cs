@@ -72,6 +72,39 @@ internal sealed class Damage
     /// <summary>The frame's bitmap was drawn whole, as another target, area or background asked.</summary>
     public bool IsWhole => isWhole;
 
+    /// <summary>
+    /// Compares a few frames of renderers of its own, so that the code generic over value types that comparing runs is compiled
+    /// before the first frame that is not drawn whole: the home screen's held up its frame by 3 ms.
+    /// </summary>
+    internal static void Rehearse()
+    {
+        var damage = new Damage();
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        var area = SKRectI.Create(64, 64);
+        Renderer[] renderers = [new StandIn(), new StandIn(), new StandIn()];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            damage.Begin(surface.Canvas, area, Color.Black);
+            for (var i = 0; i < renderers.Length; i++)
+            {
+                damage.BeginItem();
+                damage.Note((ulong)i);
+                damage.Cover(SKMatrix.CreateTranslation(frame * i, i * 8), SKRect.Create(16, 16), smoothed: i == 1);
+                if (i == 0)
+                    damage.Hides(SKRectI.Create(0, 0, 32, 32));
+                damage.EndItem(renderers[i]);
+            }
+            damage.Compare(area, still: 1, kept: frame > 0);
+        }
+    }
+
+    private sealed class StandIn : Renderer
+    {
+        public override void Draw(Painter painter)
+        {
+        }
+    }
+
     /// <summary>Starts a frame on a target. Its pixels are kept only if the frame before went to the same place.</summary>
     public void Begin(SKCanvas target, SKRectI area, Color background)
     {
