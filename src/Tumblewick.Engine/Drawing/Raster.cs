@@ -24,8 +24,8 @@ internal sealed class Raster
     private static readonly HashSet<Raster> all = [];
     private static long bytesHeld;
 
-    // Small bitmaps that a frame asked for as it was recorded, still being painted on other threads. Those
-    // that read pixels on other threads, as the earth's plots do, ask of it too.
+    // Small bitmaps that a frame asked for as it was recorded, still being painted on other threads. Those that read pixels on
+    // other threads, as the earth's plots do, ask of it too.
     private static readonly Dictionary<SKImage, Task> unpainted = [];
 
     private readonly Action<Raster> forget;
@@ -79,15 +79,15 @@ internal sealed class Raster
     /// <summary>Waits until every bitmap handed out unpainted is painted, and logs any painting that failed.</summary>
     public static void AwaitPainted()
     {
-        Task[] all;
+        Task[] paintings;
         lock (unpainted)
         {
             if (unpainted.Count == 0)
                 return;
-            all = [.. unpainted.Values];
+            paintings = [.. unpainted.Values];
             unpainted.Clear();
         }
-        foreach (var task in all)
+        foreach (var task in paintings)
             try
             {
                 task.GetAwaiter().GetResult();
