@@ -210,23 +210,33 @@ internal sealed class Turned : IDisposable
     /// Samples the row eight pixels at a time, as the loop above does one at a time and to the same value, from where it starts up
     /// to the last whole eight; returns where it stopped, and the steps there. Each two samples side by side are read at once.
     /// </summary>
-    private unsafe int FillEights(nint address, ref uint into, int x, int end, ref int u, ref int v, (int U, int V) step)
+    private unsafe int FillEights(nint address, ref uint into, int x, int end, ref int atU, ref int atV, (int U, int V) step)
     {
-        var (stride, width, height) = (from.Stride, from.Width, from.Height);
+        // All that the loop reads is held in locals, which the compiler keeps in registers.
+        var (stride, width, height, swap) = (from.Stride, from.Width, from.Height, from.Swap);
+        var (u, v) = (atU, atV);
         var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         var (us, vs) = (Vector256.Create(u) + (lanes * step.U), Vector256.Create(v) + (lanes * step.V));
         var (eightU, eightV) = (Vector256.Create(step.U * 8), Vector256.Create(step.V * 8));
         var (columns, lines) = (Vector256.Create(width - 1), Vector256.Create(height - 1));
-        var (strides, even, byte_) = (Vector256.Create(stride), Vector256.Create(0x00FF00FFu), Vector256.Create(0xFFu));
+        var (strides, byte_) = (Vector256.Create(stride), Vector256.Create(0xFFu));
         var pairs = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
         var source = (ulong*)address;
         var below = (ulong*)((uint*)address + stride);
+        // Eight pixels in a row mostly reach the same blocks as the eight before them, and so are as clear. A block is told by a byte.
+        var (blocks, reached, clear) = (filled is { Columns: <= 256, Rows: <= 256 } ? filled : null, -1, false);
         for (; x + 8 <= end; x += 8, us += eightU, vs += eightV, u += step.U * 8, v += step.V * 8)
         {
-            if (filled is not null && IsClear(u, v, step, width, height))
+            if (blocks is not null)
             {
-                Vector256<uint>.Zero.StoreUnsafe(ref Unsafe.Add(ref into, x));
-                continue;
+                var now = Reached(u, v, step, width, height);
+                if (now != reached)
+                    (reached, clear) = (now, IsClear(blocks, now));
+                if (clear)
+                {
+                    Vector256<uint>.Zero.StoreUnsafe(ref Unsafe.Add(ref into, x));
+                    continue;
+                }
             }
             var (column, line) = (us >> 16, vs >> 16);
             Vector256<uint> a, b, c, d, inside;
@@ -249,13 +259,13 @@ internal sealed class Turned : IDisposable
                 (a, b) = Apart(Avx2.GatherVector256(source, at.GetLower(), 4), Avx2.GatherVector256(source, at.GetUpper(), 4), pairs);
                 (c, d) = Apart(Avx2.GatherVector256(below, at.GetLower(), 4), Avx2.GatherVector256(below, at.GetUpper(), 4), pairs);
             }
-            var fx = (us.AsUInt32() >> 8) & byte_;
-            var fy = (vs.AsUInt32() >> 8) & byte_;
-            var pixel = Lerp(Lerp(a, b, fx, even), Lerp(c, d, fx, even), fy, even) & inside;
-            if (from.Swap)
+            var (fx, fy) = (Weights(us, byte_), Weights(vs, byte_));
+            var pixel = Lerp(Lerp(a, b, fx), Lerp(c, d, fx), fy) & inside;
+            if (swap)
                 pixel = (pixel & Vector256.Create(0xFF00FF00u)) | ((pixel >>> 16) & byte_) | ((pixel & byte_) << 16);
             pixel.StoreUnsafe(ref Unsafe.Add(ref into, x));
         }
+        (atU, atV) = (u, v);
         return x;
     }
 
@@ -276,27 +286,50 @@ internal sealed class Turned : IDisposable
         return (Avx2.Permute2x128(low, high, 0x20), Avx2.Permute2x128(low, high, 0x31));
     }
 
-    /// <summary>All the samples of the eight pixels from these steps on fall in clear blocks of the source.</summary>
-    private bool IsClear(int u, int v, (int U, int V) step, int width, int height)
+    /// <summary>
+    /// The blocks of the source that the samples of the eight pixels from these steps on reach, as the first and last column and
+    /// row of them, a byte each.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Reached(int u, int v, (int U, int V) step, int width, int height)
     {
         var (last, lastLine) = (u + (step.U * 7), v + (step.V * 7));
         var (left, right) = (Math.Clamp(Math.Min(u, last) >> 16, 0, width - 1), Math.Clamp((Math.Max(u, last) >> 16) + 1, 0, width - 1));
         var (top, bottom) = (Math.Clamp(Math.Min(v, lastLine) >> 16, 0, height - 1), Math.Clamp((Math.Max(v, lastLine) >> 16) + 1, 0, height - 1));
-        for (var row = top / FilledBlocks.Side; row <= bottom / FilledBlocks.Side; row++)
-            for (var column = left / FilledBlocks.Side; column <= right / FilledBlocks.Side; column++)
-                if (filled![column, row])
+        const uint Side = FilledBlocks.Side;
+        return (int)(((uint)left / Side) | (((uint)right / Side) << 8) | (((uint)top / Side) << 16) | (((uint)bottom / Side) << 24));
+    }
+
+    /// <summary>All those blocks are clear.</summary>
+    private static bool IsClear(FilledBlocks blocks, int reached)
+    {
+        for (var row = (reached >> 16) & 0xFF; row <= reached >>> 24; row++)
+            for (var column = reached & 0xFF; column <= ((reached >> 8) & 0xFF); column++)
+                if (blocks[column, row])
                     return false;
         return true;
     }
 
-    /// <summary>As <see cref="Lerp(uint, uint, uint)"/>, in each of eight lanes.</summary>
+    /// <summary>The weight of the second sample in each lane, a 256th part in its lower byte, for both halves of the lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> Lerp(Vector256<uint> a, Vector256<uint> b, Vector256<uint> f, Vector256<uint> even)
+    private static Vector256<ushort> Weights(Vector256<int> steps, Vector256<uint> byte_)
     {
-        var g = Vector256.Create(256u) - f;
-        var low = ((((a & even) * g) + ((b & even) * f)) >>> 8) & even;
-        var high = (((((a >>> 8) & even) * g) + (((b >>> 8) & even) * f)) >>> 8) & even;
-        return low | (high << 8);
+        var weight = (steps.AsUInt32() >> 8) & byte_;
+        return (weight | (weight << 16)).AsUInt16();
+    }
+
+    /// <summary>
+    /// As <see cref="Lerp(uint, uint, uint)"/>, in each of eight lanes: each channel in 16 bits of its own, where its products, of
+    /// at most 255 times 256, fit.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Lerp(Vector256<uint> a, Vector256<uint> b, Vector256<ushort> f)
+    {
+        var (low, g) = (Vector256.Create((ushort)0xFF), Vector256.Create((ushort)256) - f);
+        var (first, second) = (a.AsUInt16(), b.AsUInt16());
+        var even = (((first & low) * g) + ((second & low) * f)) >>> 8;
+        var odd = (((first >>> 8) * g) + ((second >>> 8) * f)) & Vector256.Create((ushort)0xFF00);
+        return (even | odd).AsUInt32();
     }
 
     /// <summary>Two premultiplied pixels mixed, the second by a 256th part: two channels at a time, each in 16 bits.</summary>
