@@ -32,6 +32,13 @@ internal sealed class Bands
     /// </summary>
     private const long PixelsPerThread = 150_000;
 
+    /// <summary>
+    /// Pixels for each thread in a frame that changes less than half the screen, as a calm screen does: threads that share a frame
+    /// cost more processor time in all than fewer that take longer, a fifth more at the home screen at 1080x1920, and such a frame
+    /// is soon drawn on few of them all the same.
+    /// </summary>
+    private const long CalmPixelsPerThread = 500_000;
+
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
 
@@ -146,7 +153,8 @@ internal sealed class Bands
             if (band.HasWork = band.Meets(work))
                 (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
         // As many threads as the pixels ask, this one among them, and no more than there are bands to draw.
-        var woken = (int)Math.Clamp((pixels - 1) / PixelsPerThread, 0, Math.Clamp(withWork - 1, 0, wake.Length));
+        var each = pixels * 2 < (long)size.Width * size.Height ? CalmPixelsPerThread : PixelsPerThread;
+        var woken = (int)Math.Clamp((pixels - 1) / each, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         (due, next) = (woken, 0);
         for (var i = 0; i < woken; i++)
             wake[i].Set();
