@@ -33,11 +33,18 @@ internal sealed class Bands
     private const long PixelsPerThread = 150_000;
 
     /// <summary>
-    /// Pixels for each thread in a frame that changes less than half the screen, as a calm screen does: threads that share a frame
-    /// cost more processor time in all than fewer that take longer, a fifth more at the home screen at 1080x1920, and such a frame
-    /// is soon drawn on few of them all the same.
+    /// Pixels for each thread in a calm frame, one that changes less than half the screen and draws it few times over: threads that
+    /// share a frame cost more processor time in all than fewer that take longer, a fifth more at the home screen at 1080x1920,
+    /// and such a frame is soon drawn on few of them all the same.
     /// </summary>
     private const long CalmPixelsPerThread = 500_000;
+
+    /// <summary>
+    /// How many times over a calm frame draws its pixels at most. The home screen and a waiting level draw theirs one and a half to
+    /// two times, a level in play three to four; drawn on fewer threads, the levels took up to two milliseconds longer at p99 in
+    /// some runs.
+    /// </summary>
+    private const float CalmDepth = 3;
 
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
@@ -134,7 +141,9 @@ internal sealed class Bands
     /// band is done. The still layer is drawn again first, wholly or within the areas of it given, unless it is to be dropped. A band
     /// that none of the areas fall in is left to sleep.
     /// </summary>
-    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<Turned>? sampled = null, bool dropStill = false)
+    /// <param name="depth">How many times over the frame draws the pixels that it changes, on the whole (<see cref="Damage.Depth"/>).</param>
+    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<Turned>? sampled = null, bool dropStill = false,
+        float depth = float.PositiveInfinity)
     {
         work.Due = sampled ?? noneSampled;
         // Through the library's own entry points, since its wrappers would allocate an object in every frame.
@@ -153,7 +162,7 @@ internal sealed class Bands
             if (band.HasWork = band.Meets(work))
                 (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
         // As many threads as the pixels ask, this one among them, and no more than there are bands to draw.
-        var each = pixels * 2 < (long)size.Width * size.Height ? CalmPixelsPerThread : PixelsPerThread;
+        var each = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth ? CalmPixelsPerThread : PixelsPerThread;
         var woken = (int)Math.Clamp((pixels - 1) / each, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         (due, next) = (woken, 0);
         for (var i = 0; i < woken; i++)

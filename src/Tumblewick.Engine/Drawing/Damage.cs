@@ -57,6 +57,12 @@ internal sealed class Damage
     /// <summary>How many renderers, from the back, drew just as in the frame before.</summary>
     public int Unchanged { get; private set; }
 
+    /// <summary>
+    /// How many times over, on the whole, the operations played in the changed areas cover them: those in front of the still layer
+    /// where it is copied, each counted within its bounds. Infinite for a frame drawn whole.
+    /// </summary>
+    public float Depth { get; private set; }
+
     /// <summary>The pixels that <see cref="Changed"/> lie in.</summary>
     public SKRectI Bounds
     {
@@ -193,6 +199,7 @@ internal sealed class Damage
             Settle(stillChanged, 0, front, area);
         }
         DropsStill = false;
+        Depth = float.PositiveInfinity;
         if (isWhole)
         {
             changed.Add(area);
@@ -235,7 +242,20 @@ internal sealed class Damage
         // the frame, to little gain.
         DropsStill = still > 0 && !StillWhole && Size(stillChanged) * 3 > Size(changed);
         // What the still layer holds is copied, not drawn, so only the outlines in front of it must be whole.
-        Settle(changed, still > 0 && !DropsStill ? front : 0, now.Operations.Count, area);
+        var played = still > 0 && !DropsStill ? front : 0;
+        Settle(changed, played, now.Operations.Count, area);
+        Depth = Covered(changed, played) / (float)Math.Max(1, Size(changed));
+    }
+
+    /// <summary>The pixels of the areas that the operations from that one on cover, each counted within its bounds.</summary>
+    private long Covered(List<SKRectI> areas, int first)
+    {
+        var sum = 0L;
+        for (var i = first; i < now.Operations.Count; i++)
+            foreach (var area in areas)
+                if (SKRectI.Intersect(now.Operations[i].Pixels, area) is { IsEmpty: false } covered)
+                    sum += Size(covered);
+        return sum;
     }
 
     /// <summary>
