@@ -33,9 +33,9 @@ internal sealed class Bands
     private const long PixelsPerThread = 150_000;
 
     /// <summary>
-    /// Pixels for each thread in a calm frame, one that changes less than half the screen and draws it few times over: threads that
-    /// share a frame cost more processor time in all than fewer that take longer, a fifth more at the home screen at 1080x1920,
-    /// and such a frame is soon drawn on few of them all the same.
+    /// Pixels for each thread in a calm frame, one that changes less than half the screen and draws it few times over with few
+    /// operations: threads that share a frame cost more processor time in all than fewer that take longer, a fifth more at the home
+    /// screen at 1080x1920, and such a frame is soon drawn on few of them all the same.
     /// </summary>
     private const long CalmPixelsPerThread = 500_000;
 
@@ -45,6 +45,12 @@ internal sealed class Bands
     /// some runs.
     /// </summary>
     private const float CalmDepth = 3;
+
+    /// <summary>
+    /// How many operations a calm frame plays at most. The home screen and a waiting level play some fifty, a pop-up a dozen; the
+    /// fountain of a win plays four hundred over a sixth of the screen, which took 6 to 7 ms on one thread at 1080x1920.
+    /// </summary>
+    private const int CalmOperations = 128;
 
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
@@ -142,8 +148,9 @@ internal sealed class Bands
     /// that none of the areas fall in is left to sleep.
     /// </summary>
     /// <param name="depth">How many times over the frame draws the pixels that it changes, on the whole (<see cref="Damage.Depth"/>).</param>
+    /// <param name="operations">How many operations it plays there (<see cref="Damage.Played"/>).</param>
     public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<Turned>? sampled = null, bool dropStill = false,
-        float depth = float.PositiveInfinity)
+        float depth = float.PositiveInfinity, int operations = int.MaxValue)
     {
         work.Due = sampled ?? noneSampled;
         // Through the library's own entry points, since its wrappers would allocate an object in every frame.
@@ -162,7 +169,8 @@ internal sealed class Bands
             if (band.HasWork = band.Meets(work))
                 (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
         // As many threads as the pixels ask, this one among them, and no more than there are bands to draw.
-        var each = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth ? CalmPixelsPerThread : PixelsPerThread;
+        var calm = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth && operations <= CalmOperations;
+        var each = calm ? CalmPixelsPerThread : PixelsPerThread;
         var woken = (int)Math.Clamp((pixels - 1) / each, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         (due, next) = (woken, 0);
         for (var i = 0; i < woken; i++)

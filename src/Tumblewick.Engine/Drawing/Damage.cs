@@ -63,6 +63,9 @@ internal sealed class Damage
     /// </summary>
     public float Depth { get; private set; }
 
+    /// <summary>How many of the operations counted in <see cref="Depth"/> meet a changed area; all of them for a frame drawn whole.</summary>
+    public int Played { get; private set; }
+
     /// <summary>The pixels that <see cref="Changed"/> lie in.</summary>
     public SKRectI Bounds
     {
@@ -199,7 +202,7 @@ internal sealed class Damage
             Settle(stillChanged, 0, front, area);
         }
         DropsStill = false;
-        Depth = float.PositiveInfinity;
+        (Depth, Played) = (float.PositiveInfinity, now.Operations.Count);
         if (isWhole)
         {
             changed.Add(area);
@@ -244,18 +247,26 @@ internal sealed class Damage
         // What the still layer holds is copied, not drawn, so only the outlines in front of it must be whole.
         var played = still > 0 && !DropsStill ? front : 0;
         Settle(changed, played, now.Operations.Count, area);
-        Depth = Covered(changed, played) / (float)Math.Max(1, Size(changed));
+        (var covered, Played) = Covered(changed, played);
+        Depth = covered / (float)Math.Max(1, Size(changed));
     }
 
-    /// <summary>The pixels of the areas that the operations from that one on cover, each counted within its bounds.</summary>
-    private long Covered(List<SKRectI> areas, int first)
+    /// <summary>
+    /// The pixels of the areas that the operations from that one on cover, each counted within its bounds, and how many of those
+    /// operations meet an area.
+    /// </summary>
+    private (long Pixels, int Operations) Covered(List<SKRectI> areas, int first)
     {
-        var sum = 0L;
+        var (sum, count) = (0L, 0);
         for (var i = first; i < now.Operations.Count; i++)
+        {
+            var meets = false;
             foreach (var area in areas)
                 if (SKRectI.Intersect(now.Operations[i].Pixels, area) is { IsEmpty: false } covered)
-                    sum += Size(covered);
-        return sum;
+                    (sum, meets) = (sum + Size(covered), true);
+            count += meets ? 1 : 0;
+        }
+        return (sum, count);
     }
 
     /// <summary>

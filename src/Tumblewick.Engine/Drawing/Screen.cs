@@ -73,7 +73,7 @@ public static class Screen
             painter.Damage = null;
             damage.Compare(area, still, drawing.HoldsStill);
             Raster.AwaitPainted();
-            drawing.Play(damage.IsWhole ? null : damage.Changed, damage.StillWhole ? null : damage.StillChanged, painter.Due, damage.DropsStill, damage.Depth);
+            drawing.Play(damage.IsWhole ? null : damage.Changed, damage.StillWhole ? null : damage.StillChanged, painter.Due, damage.DropsStill, damage.Depth, damage.Played);
             drawing.Steer(damage.Unchanged);
         }
     }
