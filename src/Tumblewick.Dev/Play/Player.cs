@@ -6,11 +6,15 @@ public sealed class Player
     /// <summary>Below this line the ad banner may lie.</summary>
     public const float BannerTop = -4.5f;
 
+    /// <summary>Runs before every frame.</summary>
+    public Action? BeforeFrame { get; set; }
+
     /// <summary>Runs after every frame.</summary>
     public Action? OnFrame { get; set; }
 
     public void Step()
     {
+        BeforeFrame?.Invoke();
         Runtime.Step();
         OnFrame?.Invoke();
         if (Log.Errors.Count > 0)
