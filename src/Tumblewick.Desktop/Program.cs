@@ -6,6 +6,8 @@ using Tumblewick.Engine.Preferences;
 using Tumblewick.Game.Core;
 using Tumblewick.Game.Platform;
 
+// Before any thread but this one asks the C library for memory.
+Runtime.KeepFewHeaps();
 if (LaunchOptions.Parse(args) is not { } options)
 {
     Console.Error.WriteLine(LaunchOptions.Usage);

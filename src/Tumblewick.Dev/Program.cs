@@ -1,6 +1,8 @@
 using System.Globalization;
 using Tumblewick.Dev;
 
+// Before any thread but this one asks the C library for memory.
+Tumblewick.Engine.Runtime.KeepFewHeaps();
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 try
 {

@@ -8,6 +8,12 @@ public static class Runtime
     /// <summary>The game has asked to end; the host closes the window.</summary>
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Keeps the C library to few heaps of memory (<see cref="Drawing.BitmapMemory.KeepFewHeaps"/>). A process that draws on several
+    /// threads calls it first, before any other thread asks for memory.
+    /// </summary>
+    public static void KeepFewHeaps() => Drawing.BitmapMemory.KeepFewHeaps();
+
     /// <summary>Ends whatever ran before and begins afresh with an empty scene.</summary>
     public static void Start(Host host)
     {

@@ -10,8 +10,12 @@ namespace Tumblewick.Engine.Drawing;
 /// </summary>
 internal static class BitmapMemory
 {
+    /// <summary>The C library's option for how many heaps it keeps at most.</summary>
+    private const int HeapsAtMost = -8;
+
     private static bool isMissing = !OperatingSystem.IsLinux();
     private static int trimming;
+    private static int fewHeaps;
 
     /// <summary>Frees what <see cref="Take"/> gave, when the bitmap that owns it is disposed.</summary>
     public static readonly SKImageRasterReleaseDelegate Release = (pixels, _) => Marshal.FreeHGlobal(pixels);
@@ -33,6 +37,25 @@ internal static class BitmapMemory
             Trim();
     }
 
+    /// <summary>
+    /// Keeps the C library to two heaps. It makes another for each thread that asks for memory while the others are taken, up to
+    /// eight for each core: the threads that draw bands and paint bitmaps came to hold 20 MB more at 1080x1920 in their own heaps,
+    /// in holes that trimming does not give back.
+    /// </summary>
+    public static void KeepFewHeaps()
+    {
+        if (isMissing || Interlocked.Exchange(ref fewHeaps, 1) == 1)
+            return;
+        try
+        {
+            _ = SetOption(HeapsAtMost, 2);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            isMissing = true;
+        }
+    }
+
     /// <summary>Trims the heaps at once, on this thread.</summary>
     internal static void Trim()
     {
@@ -47,6 +70,9 @@ internal static class BitmapMemory
         }
         Volatile.Write(ref trimming, 0);
     }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int SetOption(int option, int value);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int TrimHeaps(nuint pad);
