@@ -39,8 +39,8 @@ internal static class BitmapMemory
 
     /// <summary>
     /// Keeps the C library to two heaps. It makes another for each thread that asks for memory while the others are taken, up to
-    /// eight for each core: the threads that draw bands and paint bitmaps came to hold 20 MB more at 1080x1920 in their own heaps,
-    /// in holes that trimming does not give back.
+    /// eight for each core: the threads that draw bands and paint bitmaps came to hold 10 to 25 MB more at 1080x1920 in their
+    /// heaps, in holes that trimming does not give back.
     /// </summary>
     public static void KeepFewHeaps()
     {
