@@ -44,7 +44,7 @@ public sealed partial class Painter
         else if (IsNone(m.M12, m.M21))
             (m.M12, m.M21) = (0, 0);
         TryVariant(ref image, ref tint);
-        if (!coarse && Sampled(image, m, tint) is { } sampled)
+        if (!coarse && Sampled(image, ref m, tint) is { } sampled)
         {
             // Its pixels change with the matrix, while the bitmap that holds them stays.
             if (Damage is not null)
@@ -200,9 +200,10 @@ public sealed partial class Painter
 
     /// <summary>
     /// A large turned bitmap with a clear rim, untinted, sampled into an upright one, and where that lies; none if it is not such
-    /// or nothing of it can be seen. Each use of a bitmap in a frame has an upright one of its own.
+    /// or nothing of it can be seen. Each use of a bitmap in a frame has an upright one of its own. One that has moved less than
+    /// half a pixel since it was last drawn is drawn as it was then (<see cref="Turned.Held"/>): the matrix becomes that one.
     /// </summary>
-    private (SKImage Image, SKPointI Corner)? Sampled(SKImage image, in Matrix3x2 toPixels, Color tint)
+    private (SKImage Image, SKPointI Corner)? Sampled(SKImage image, ref Matrix3x2 toPixels, Color tint)
     {
         if (IsNone(toPixels.M12, toPixels.M21) || tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0
             || image.Width * image.Height < FilledBlocks.Smallest || !MayBeCut(image, toPixels))
@@ -248,10 +249,14 @@ public sealed partial class Painter
         var seen = Viewport;
         var within = new SKRectI((int)MathF.Floor(seen.Min.X), (int)MathF.Floor(seen.Min.Y), (int)MathF.Ceiling(seen.Max.X), (int)MathF.Ceiling(seen.Max.Y));
         // Where bands draw the frame, each fills in its own rows before it plays them.
-        var upright = sampler.Sample(image, pixels, toPixels, within, later: Damage is not null, FilledBlocks.Of(image, filledKept));
+        var under = sampler.Held(image, toPixels);
+        var upright = sampler.Sample(image, pixels, under, within, later: Damage is not null, FilledBlocks.Of(image, filledKept));
         if (sampler.IsDue)
             Due.Add(sampler);
-        return upright is null ? null : (upright, sampler.Corner);
+        if (upright is null)
+            return null;
+        toPixels = under;
+        return (upright, sampler.Corner);
     }
 
     private bool TryVariant(ref SKImage image, ref Color tint, bool transposed = false)

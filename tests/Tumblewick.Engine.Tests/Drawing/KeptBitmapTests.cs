@@ -33,6 +33,48 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(0, Difference(plain, Pixels()));
     }
 
+    /// <summary>
+    /// A large turned picture that turns by a fiftieth of a degree a frame, its corners some 130 pixels from its middle, is drawn
+    /// again only once some corner has moved half a pixel from where it was drawn, and comes to rest where it was asked to be.
+    /// </summary>
+    [Fact]
+    public void ASlowlyTurningTitleIsDrawnAgainOnlyOnceItHasMovedHalfAPixel()
+    {
+        var title = Create("{scale: 0.9, Image: ui/logo#lettering}");
+        var area = new SKRectI(0, 0, 270, 480);
+        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        bool Frame(float degrees)
+        {
+            title.LocalRotation = degrees;
+            Runtime.Step();
+            Screen.Draw(kept.Canvas, area);
+            return !Screen.Changed.IsEmpty;
+        }
+        for (var frame = 0; frame < 4; frame++)
+            Frame(frame * 3);
+        var drawn = Enumerable.Range(1, 60).Count(frame => Frame(9 + (frame * 0.02f)));
+        // 1.2 degrees moves a corner 2.7 pixels: five times half a pixel.
+        Assert.InRange(drawn, 4, 6);
+        Frame(9 + 1.2f);
+        Assert.False(Frame(9 + 1.2f));
+        using var shown = kept.PeekPixels();
+        Assert.Equal(DrawnAfresh(title, 9 + 1.2f), shown.GetPixelSpan<byte>().ToArray());
+    }
+
+    /// <summary>The pixels of the scene drawn whole with that object so turned, once it has been drawn far from there.</summary>
+    private static byte[] DrawnAfresh(SceneObject turning, float degrees)
+    {
+        foreach (var turn in (ReadOnlySpan<float>)[degrees + 40, degrees + 40, degrees, degrees])
+        {
+            turning.LocalRotation = turn;
+            Runtime.Step();
+            Screen.Capture(480).Dispose();
+        }
+        using var image = Screen.Capture(480);
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+
     [Fact]
     public void ASpeckIsPaintedOnce()
     {
