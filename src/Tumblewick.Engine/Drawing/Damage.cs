@@ -280,12 +280,14 @@ internal sealed class Damage
         foreach (var _ in areas)
             reopened.Add(true);
         // Taking in one outline may reach another, and so may putting areas together. Only an area that was put together with
-        // another is taken round the outlines again: the others already lie round all that they touch.
+        // another is taken round the outlines again: the others already lie round all that they touch. Each is cut to the area
+        // drawn before it is put together with others: two that reach far past the screen on different sides fill little of the
+        // rectangle round them, and yet may both cover the screen.
         for (var merged = true; merged;)
         {
             for (var i = 0; i < areas.Count; i++)
                 if (reopened[i])
-                    (areas[i], reopened[i]) = (Closed(areas[i], first, end), false);
+                    (areas[i], reopened[i]) = (SKRectI.Intersect(Closed(areas[i], first, end), area), false);
             merged = Merge(areas, reopened);
         }
         for (var i = areas.Count - 1; i >= 0; i--)

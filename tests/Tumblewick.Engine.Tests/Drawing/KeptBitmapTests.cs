@@ -75,6 +75,25 @@ public sealed class KeptBitmapTests : EngineTest
         return bitmap.Bytes;
     }
 
+    /// <summary>
+    /// Two changes that each reach far past the screen, on different sides, and each cover it all: the rectangle round them is
+    /// larger than the two together, but on the screen they are one area, drawn once.
+    /// </summary>
+    [Fact]
+    public void ChangesThatEachCoverTheScreenAreDrawnOnce()
+    {
+        var (left, right) = (Create("{at: [-8.5, -7], Image: {size: [23, 26], color: ff000080}}"), Create("{at: [8.5, 7], Image: {size: [23, 26], color: 0000ff80}}"));
+        var area = new SKRectI(0, 0, 270, 480);
+        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            (left.LocalPosition, right.LocalPosition) = (left.LocalPosition + new Vector2(0.05f, 0), right.LocalPosition - new Vector2(0.05f, 0));
+            Runtime.Step();
+            Screen.Draw(kept.Canvas, area);
+        }
+        Assert.Equal(area.Width * area.Height, Screen.PixelsDrawn);
+    }
+
     [Fact]
     public void ASpeckIsPaintedOnce()
     {
