@@ -144,6 +144,7 @@ internal sealed class Raster
         var most = Math.Min(ScreensKept * Screen.PixelCount * sizeof(uint), MostBytesKept) - bytes;
         if (bytesHeld <= most)
             return;
+        List<SKImage>? large = null;
         var freed = false;
         foreach (var raster in all.Where(each => each.IsReady && each.lastPass < Screen.Pass - 1).OrderBy(each => each.lastPass).TakeWhile(_ => bytesHeld > most))
         {
@@ -151,10 +152,22 @@ internal sealed class Raster
             raster.IsDropped = true;
             all.Remove(raster);
             bytesHeld -= raster.info.BytesSize;
-            raster.Use().Dispose();
+            if (Runtime.Host.LoadsInBackground && raster.info.Width * raster.info.Height >= WorthAThread)
+                (large ??= []).Add(raster.Use());
+            else
+                raster.Use().Dispose();
             freed = true;
         }
-        if (freed)
+        // The system takes back the pages of a large bitmap as it is freed, which held up the frame by 1 to 6 ms for each scenery
+        // that made room at 1080x1920: another thread frees them. No frame draws them any more.
+        if (large is not null)
+            Task.Run(() =>
+            {
+                foreach (var image in large)
+                    image.Dispose();
+                BitmapMemory.GiveBack();
+            });
+        else if (freed)
             BitmapMemory.GiveBack();
     }
 
