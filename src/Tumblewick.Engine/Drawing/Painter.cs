@@ -9,6 +9,13 @@ public sealed partial class Painter
     private static readonly ThreadLocal<Painter> offscreen = new(() => new() { Opacity = 1 });
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
+    /// <summary>
+    /// How far, in pixels, a corner of what goes on moving may lie from where it was last drawn before it is drawn again. A title
+    /// that sways by a degree moves its corners a fifth of a pixel a frame at most at 1080x1920; drawn again only once they have
+    /// moved half a pixel, it cannot be told from one drawn in every frame.
+    /// </summary>
+    internal const float Steady = 0.5f;
+
     /// <summary>From the space drawn in to pixels.</summary>
     public Matrix3x2 Transform { get; set; }
 

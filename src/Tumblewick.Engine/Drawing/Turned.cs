@@ -34,13 +34,6 @@ internal sealed class Turned : IDisposable
     private SKRectI covered;
     private FilledBlocks? filled;
 
-    /// <summary>
-    /// How far, in pixels, a corner of a bitmap that goes on moving may lie from where it was last drawn before it is drawn again. A
-    /// title that sways by a degree moves its corners a fifth of a pixel a frame at most at 1080x1920, and so is drawn again in
-    /// one frame of two or three, less often where it turns back; it cannot be told from one drawn in every frame.
-    /// </summary>
-    private const float Steady = 0.5f;
-
     // The matrix that the frame before asked for.
     private Matrix3x2 asked;
 
@@ -108,7 +101,7 @@ internal sealed class Turned : IDisposable
 
     /// <summary>
     /// The matrix to draw the bitmap under: while it goes on moving, the one last drawn, as long as none of its corners would move
-    /// <see cref="Steady"/> from there; once it stops, the one asked for, so that it comes to rest where it was meant to.
+    /// <see cref="Painter.Steady"/> from there; once it stops, the one asked for, so that it comes to rest where it was meant to.
     /// </summary>
     public Matrix3x2 Held(SKImage image, in Matrix3x2 toPixels)
     {
@@ -118,7 +111,7 @@ internal sealed class Turned : IDisposable
         if (!moving || upright is null || drawn.Source != image.UniqueId)
             return toPixels;
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(image.Width, 0), new(0, image.Height), new(image.Width, image.Height)])
-            if (Vector2.DistanceSquared(Vector2.Transform(corner, toPixels), Vector2.Transform(corner, before)) >= Steady * Steady)
+            if (Vector2.DistanceSquared(Vector2.Transform(corner, toPixels), Vector2.Transform(corner, before)) >= Painter.Steady * Painter.Steady)
                 return toPixels;
         return before;
     }

@@ -133,7 +133,78 @@ public sealed class Rig : Renderer
         Span<float> values = stackalloc float[Figure.Rest.Length];
         Pose(values);
         painter.Transform = Matrix3x2.CreateScale(Flip ? -Size : Size, Size) * Matrix3x2.CreateTranslation(Offset) * painter.Transform;
-        new Puppet(Figure, Figure.Outfit(Skin), new Pose(values), age).Draw(painter, Color, Shadow);
+        var outfit = Figure.Outfit(Skin);
+        if (steady.Holds(painter.Transform, values, new Puppet(Figure, outfit, new Pose(values), age).Measure(painter, Color, Shadow, steady.Corners(Figure))))
+        {
+            painter.Transform = steady.Transform;
+            new Puppet(Figure, outfit, new Pose(steady.Values), steady.Age).Draw(painter, Color, Shadow);
+        }
+        else
+        {
+            steady.Drawn(painter.Transform, values, age);
+            new Puppet(Figure, outfit, new Pose(values), age).Draw(painter, Color, Shadow);
+        }
+    }
+
+    private readonly Steadiness steady = new();
+
+    /// <summary>
+    /// The pose last drawn. While a figure goes on moving, it is drawn in that pose as long as no corner of its parts and no end of
+    /// its limbs would move half a pixel from there, with the same pictures in the same order and tint; once it stops, in the pose
+    /// of the moment. A figure at ease breathes by a fraction of a pixel a frame: drawn each frame, it cost a waiting level most of
+    /// its processor time, and the whole figure is held at once, so that its parts keep together.
+    /// </summary>
+    private sealed class Steadiness
+    {
+        private float[] asked = [];
+        private Matrix3x2 askedTransform;
+        private Vector2[] corners = [], drawn = [];
+        private (int Count, ulong Look) drawnLook = (-1, 0);
+
+        public float[] Values { get; private set; } = [];
+
+        public Matrix3x2 Transform { get; private set; }
+
+        public float Age { get; private set; }
+
+        /// <summary>Room for the corners of the pose of the moment.</summary>
+        public Span<Vector2> Corners(Figure figure)
+        {
+            if (corners.Length < Puppet.MostCorners(figure))
+                (corners, drawn) = (new Vector2[Puppet.MostCorners(figure)], new Vector2[Puppet.MostCorners(figure)]);
+            return corners;
+        }
+
+        /// <summary>Whether the pose last drawn is drawn again in place of this one, whose corners have just been measured.</summary>
+        public bool Holds(in Matrix3x2 transform, ReadOnlySpan<float> values, (int Count, ulong Look) measured)
+        {
+            var moving = transform != askedTransform || !values.SequenceEqual(asked);
+            if (asked.Length != values.Length)
+                asked = new float[values.Length];
+            values.CopyTo(asked);
+            askedTransform = transform;
+            if (!moving || measured != drawnLook || Values.Length != values.Length)
+            {
+                (drawnLook, corners, drawn) = (measured, drawn, corners);
+                return false;
+            }
+            for (var i = 0; i < measured.Count; i++)
+                if (Vector2.DistanceSquared(corners[i], drawn[i]) >= Painter.Steady * Painter.Steady)
+                {
+                    (drawnLook, corners, drawn) = (measured, drawn, corners);
+                    return false;
+                }
+            return true;
+        }
+
+        /// <summary>The pose of the moment is drawn.</summary>
+        public void Drawn(in Matrix3x2 transform, ReadOnlySpan<float> values, float age)
+        {
+            if (Values.Length != values.Length)
+                Values = new float[values.Length];
+            values.CopyTo(Values);
+            (Transform, Age) = (transform, age);
+        }
     }
 
     /// <summary>The pose of the moment, still blending from the clip before if it has just begun.</summary>

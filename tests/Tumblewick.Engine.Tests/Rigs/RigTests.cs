@@ -112,6 +112,42 @@ public sealed class RigTests : EngineTest
         Assert.InRange(ChestAt(2).Green - plain.Green, -2, 2);
     }
 
+    /// <summary>
+    /// A figure that moves a fraction of a pixel a frame is drawn again, whole, only once some part of it would move half a pixel
+    /// from where it was drawn, and once it stops, it is drawn as it stands.
+    /// </summary>
+    [Fact]
+    public void AFigureThatMovesLittleIsDrawnAgainOnlyOnceItHasMovedHalfAPixel()
+    {
+        var area = new SKRectI(0, 0, 270, 480);
+        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        bool Frame()
+        {
+            Runtime.Step();
+            Screen.Draw(kept.Canvas, area);
+            return !Screen.Changed.IsEmpty;
+        }
+        // At a twentieth of its speed it moves a fraction of a pixel a frame.
+        rig.Once("away");
+        rig.TimeScale = 0.05f;
+        Frame();
+        var drawn = Enumerable.Range(0, 120).Count(_ => Frame());
+        Assert.InRange(drawn, 10, 30);
+        // It stops where it is.
+        rig.TimeScale = 0;
+        Frame();
+        using var shown = kept.PeekPixels();
+        var atRest = shown.GetPixelSpan<byte>().ToArray();
+        // Drawn afresh: far off first, so that nothing is held over from the frames before.
+        rig.Offset = new(300, 0);
+        Screen.Capture(area.Height).Dispose();
+        rig.Offset = default;
+        Screen.Capture(area.Height).Dispose();
+        using var whole = Screen.Capture(area.Height);
+        using var expected = SKBitmap.FromImage(whole);
+        Assert.Equal(expected.Bytes, atRest);
+    }
+
     [Fact]
     public void PlayingAndDrawingAllocateNothing()
     {

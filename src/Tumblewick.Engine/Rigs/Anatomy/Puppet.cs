@@ -16,6 +16,26 @@ internal readonly ref struct Puppet(Figure figure, Outfit outfit, Pose pose, flo
 
     public void Draw(Painter painter, Color colour, bool withShadow)
     {
+        var (count, look) = (0, 0UL);
+        Walk(painter, colour, withShadow, [], ref count, ref look);
+    }
+
+    /// <summary>
+    /// Where the corners of each part and the ends of each limb fall, in pixels under the painter's transform, as they would be
+    /// drawn; and how many there are, and a sum of all else that is drawn with them: which pictures, in what order and tint.
+    /// </summary>
+    public (int Count, ulong Look) Measure(Painter painter, Color colour, bool withShadow, Span<Vector2> corners)
+    {
+        var (count, look) = (0, 14695981039346656037UL);
+        Walk(painter, colour, withShadow, corners, ref count, ref look, measure: true);
+        return (count, look);
+    }
+
+    /// <summary>At most how many corners <see cref="Measure"/> tells for a figure.</summary>
+    public static int MostCorners(Figure figure) => figure.Skeleton.Bones.Length * 7;
+
+    private void Walk(Painter painter, Color colour, bool withShadow, Span<Vector2> corners, ref int count, ref ulong look, bool measure = false)
+    {
         var bones = figure.Skeleton.Bones;
         var view = pixelsToUnits * painter.Transform;
         Span<Placement> placed = stackalloc Placement[bones.Length];
@@ -27,33 +47,83 @@ internal readonly ref struct Puppet(Figure figure, Outfit outfit, Pose pose, flo
             backToFront[bone.Index] = (pose[bone, Trait.Order], bone.Index);
         backToFront.Sort();
 
+        var transform = painter.Transform;
         foreach (var (_, index) in backToFront)
         {
             var bone = bones[index];
             var tint = colour.WithAlpha(colour.A * placed[index].Opacity);
             if (tint.A <= 0 || (bone.Under is not null && !withShadow) || (bone.CoveredBy is { } cover && ArtOn(cover) is not null))
                 continue;
+            if (measure)
+            {
+                look = Sum(look, (ulong)index, Bits(tint.R, tint.G), Bits(tint.B, tint.A));
+                var wash = placed[index].WashColour;
+                look = Sum(look, Bits(wash.R, wash.G), Bits(wash.B, wash.A));
+            }
             if (bone.Limb is { } limb)
             {
-                painter.Transform = placed[limb.On.Index].Matrix * view;
-                DrawLimb(painter, bone, limb, placed, tint);
+                if (measure)
+                    Reached(bone, limb, placed, placed[limb.On.Index].Matrix * view, corners, ref count);
+                else
+                {
+                    painter.Transform = placed[limb.On.Index].Matrix * view;
+                    DrawLimb(painter, bone, limb, placed, tint);
+                }
             }
-            painter.Transform = placed[index].Matrix * view;
-            DrawPart(painter, bone, tint, placed[index].WashColour);
+            if (measure)
+                Covered(bone, placed[index].Matrix * view, corners, ref count, ref look);
+            else
+            {
+                painter.Transform = placed[index].Matrix * view;
+                DrawPart(painter, bone, tint, placed[index].WashColour);
+            }
         }
+        painter.Transform = transform;
+    }
+
+    private static ulong Bits(float a, float b) => ((ulong)BitConverter.SingleToUInt32Bits(a) << 32) | BitConverter.SingleToUInt32Bits(b);
+
+    private static ulong Sum(ulong sum, ulong a, ulong b = 0, ulong c = 0) => ((((sum ^ a) * 1099511628211UL) ^ b) * 1099511628211UL ^ c) * 1099511628211UL;
+
+    /// <summary>The part's picture, as <see cref="DrawPart"/> picks it, and where it goes about its bone's joint.</summary>
+    private (Picture Picture, Matrix3x2 Place)? Chosen(Bone bone)
+    {
+        if (ArtOn(bone) is not { } art)
+            return null;
+        var open = 1f;
+        if (Math.Abs((age % BlinkEvery) - FirstBlink) < BlinkLasts / 2 && figure.Parts[pose[bone, Trait.Part]] is { Blinks: true })
+            (art, open) = outfit.ArtOf(figure.Parts.Closed(bone)) is { } closed ? (closed, 1) : (art, 0.2f);
+        var place = unitsToPixels * Matrix3x2.CreateTranslation(-art.Pivot) * Matrix3x2.CreateScale(1, open) * Matrix3x2.CreateTranslation(bone.Joint);
+        return (art.Frames[(int)(Math.Abs(age) * BookFramesPerSecond) % art.Frames.Length], place);
+    }
+
+    private void Covered(Bone bone, in Matrix3x2 toPixels, Span<Vector2> corners, ref int count, ref ulong look)
+    {
+        if (Chosen(bone) is not var (picture, place))
+            return;
+        look = Sum(look, (ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(picture));
+        var box = picture.Box;
+        var m = place * toPixels;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)])
+            corners[count++] = Vector2.Transform(corner, m);
+    }
+
+    private void Reached(Bone bone, Limb limb, ReadOnlySpan<Placement> placed, in Matrix3x2 toPixels, Span<Vector2> corners, ref int count)
+    {
+        if (!Matrix3x2.Invert(placed[limb.On.Index].Matrix, out var toOwner))
+            return;
+        var end = Vector2.Transform(bone.Joint, placed[bone.Index].Matrix * toOwner);
+        var (start, middle) = limb.Reach(bone.Joint, end, pose[bone, Trait.Bend]);
+        foreach (var point in (ReadOnlySpan<Vector2>)[start, middle, end])
+            corners[count++] = Vector2.Transform(point, toPixels);
     }
 
     private PartArt? ArtOn(Bone bone) => figure.Parts[pose[bone, Trait.Part]] is { } part ? outfit.ArtOf(part) : null;
 
     private void DrawPart(Painter painter, Bone bone, Color tint, Color wash)
     {
-        if (ArtOn(bone) is not { } art)
+        if (Chosen(bone) is not var (picture, place))
             return;
-        var open = 1f;
-        if (Math.Abs((age % BlinkEvery) - FirstBlink) < BlinkLasts / 2 && figure.Parts[pose[bone, Trait.Part]] is { Blinks: true })
-            (art, open) = outfit.ArtOf(figure.Parts.Closed(bone)) is { } closed ? (closed, 1) : (art, 0.2f);
-        var place = unitsToPixels * Matrix3x2.CreateTranslation(-art.Pivot) * Matrix3x2.CreateScale(1, open) * Matrix3x2.CreateTranslation(bone.Joint);
-        var picture = art.Frames[(int)(Math.Abs(age) * BookFramesPerSecond) % art.Frames.Length];
         painter.Dye = wash;
         try
         {
