@@ -71,6 +71,11 @@ internal sealed class Bands
     /// <remarks>It lives as long as the process, as the bands do.</remarks>
     private readonly nint index = NewIndex();
     private readonly Band[] bands;
+
+    // All the rows as one band, for a frame that this thread draws alone and that changes few pixels: the bands would set each
+    // operation up again in every one of them that it reaches, which cost a waiting level a tenth of its processor time at 540x960.
+    // A frame that changes more keeps the bands, whose rows stay at hand while all that lies on them is drawn.
+    private readonly Band alone = new();
     private readonly AutoResetEvent[] wake;
     // Waits that block at once: a thread that spun while it waited would cost a calm screen more than its drawing.
     private readonly AutoResetEvent done = new(false);
@@ -172,12 +177,17 @@ internal sealed class Bands
         var calm = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth && operations <= CalmOperations;
         var each = calm ? CalmPixelsPerThread : PixelsPerThread;
         var woken = (int)Math.Clamp((pixels - 1) / each, 0, Math.Clamp(withWork - 1, 0, wake.Length));
-        (due, next) = (woken, 0);
-        for (var i = 0; i < woken; i++)
-            wake[i].Set();
-        DrawBands();
-        if (woken > 0)
-            done.WaitOne();
+        if (woken == 0 && withWork > 1 && pixels <= PixelsPerThread)
+            alone.Draw(work);
+        else
+        {
+            (due, next) = (woken, 0);
+            for (var i = 0; i < woken; i++)
+                wake[i].Set();
+            DrawBands();
+            if (woken > 0)
+                done.WaitOne();
+        }
         if (Screen.Witness is { } witness)
         {
             // The witness is drawn whole, turned bitmaps and all, so that it shows any row that the bands should have filled in.
@@ -233,6 +243,7 @@ internal sealed class Bands
         var rows = (pixels.Height + count - 1) / count;
         for (var i = 0; i < bands.Length; i++)
             bands[i].Cut(pixels, layerPixels, layerImage, i * rows, Math.Min(rows, pixels.Height - (i * rows)));
+        alone.Cut(pixels, layerPixels, layerImage, 0, pixels.Height);
         return true;
     }
 

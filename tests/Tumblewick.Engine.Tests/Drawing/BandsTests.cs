@@ -23,6 +23,29 @@ public sealed class BandsTests : EngineTest
         Assert.InRange(apart.Count(shades => shades > 0), 0, apart.Length / 50);
     }
 
+    /// <summary>
+    /// An area of fewer pixels than a thread's share, across many bands, is drawn by this thread in one pass, just as at once, where
+    /// the bands would set each drawing up again in each band, and a smoothed edge may come out a shade apart where two meet.
+    /// </summary>
+    [Fact]
+    public void ASmallAreaAcrossTheBandsIsTheFrameDrawnAtOnce()
+    {
+        var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
+        var (width, height, area) = (540, 960, new SKRectI(150, 40, 330, 700));
+        using SKSurface direct = SKSurface.Create(new SKImageInfo(width, height)), banded = SKSurface.Create(new SKImageInfo(width, height));
+        direct.Canvas.ClipRect(area);
+        Paint(direct.Canvas, width, height);
+        Paint(bands.Record(banded.Canvas)!, width, height);
+        bands.Play([area]);
+        using SKBitmap expected = SKBitmap.FromImage(direct.Snapshot()), actual = SKBitmap.FromImage(banded.Snapshot());
+        var apart = 0;
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                if (expected.GetPixel(x, y) != actual.GetPixel(x, y))
+                    apart++;
+        Assert.Equal(0, apart);
+    }
+
     [Fact]
     public void ACanvasWithoutPixelsOfItsOwnIsDrawnOnDirectly()
     {
