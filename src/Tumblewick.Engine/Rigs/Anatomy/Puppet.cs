@@ -56,9 +56,9 @@ internal readonly ref struct Puppet(Figure figure, Outfit outfit, Pose pose, flo
                 continue;
             if (measure)
             {
-                look = Sum(look, (ulong)index, Bits(tint.R, tint.G), Bits(tint.B, tint.A));
+                look = Sum(look, (ulong)index, Damage.Bits(tint.R, tint.G), Damage.Bits(tint.B, tint.A));
                 var wash = placed[index].WashColour;
-                look = Sum(look, Bits(wash.R, wash.G), Bits(wash.B, wash.A));
+                look = Sum(look, Damage.Bits(wash.R, wash.G), Damage.Bits(wash.B, wash.A));
             }
             if (bone.Limb is { } limb)
             {
@@ -81,9 +81,13 @@ internal readonly ref struct Puppet(Figure figure, Outfit outfit, Pose pose, flo
         painter.Transform = transform;
     }
 
-    private static ulong Bits(float a, float b) => ((ulong)BitConverter.SingleToUInt32Bits(a) << 32) | BitConverter.SingleToUInt32Bits(b);
-
-    private static ulong Sum(ulong sum, ulong a, ulong b = 0, ulong c = 0) => ((((sum ^ a) * 1099511628211UL) ^ b) * 1099511628211UL ^ c) * 1099511628211UL;
+    private static ulong Sum(ulong sum, ulong a, ulong b = 0, ulong c = 0)
+    {
+        const ulong Prime = 1099511628211;
+        foreach (var value in (ReadOnlySpan<ulong>)[a, b, c])
+            sum = (sum ^ value) * Prime;
+        return sum;
+    }
 
     /// <summary>The part's picture, as <see cref="DrawPart"/> picks it, and where it goes about its bone's joint.</summary>
     private (Picture Picture, Matrix3x2 Place)? Chosen(Bone bone)
