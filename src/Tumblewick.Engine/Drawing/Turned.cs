@@ -77,15 +77,21 @@ internal sealed class Turned : IDisposable
         }
         else
         {
-            // The box round a turning bitmap grows and shrinks by a pixel; the upright one only grows, by a little more, so that
-            // it stays the same bitmap.
+            // The box round a turning bitmap grows and shrinks by a pixel; the pixels that hold it only grow, by a little more.
+            // The upright bitmap is the box's size, so that no more is copied and drawn again than the box: a title that
+            // pops up large at first and then sways drew again an area half as large again as itself.
             if (box.Width > size.Width || box.Height > size.Height)
                 Resize(new(Math.Max(box.Width + (box.Width / 8), size.Width), Math.Max(box.Height + (box.Height / 8), size.Height)));
+            if (upright is null || upright.Width != box.Width || upright.Height != box.Height)
+            {
+                upright?.Dispose();
+                var info = new SKImageInfo(box.Width, box.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+                upright = SKImage.FromPixels(info, pinned.AddrOfPinnedObject(), size.Width * sizeof(uint));
+            }
             (drawn, toSource, covered, Corner, filled) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top), blocks);
             from = (pixels.RowBytes / sizeof(uint), pixels.Width, pixels.Height, pixels.ColorType != SKImageInfo.PlatformColorType);
-            // The rows past what it covers are clear, and need no filling in.
+            // The rows past what it covers are not shown, and need no filling in.
             Array.Clear(rowsFilled, 0, covered.Height);
-            this.pixels.AsSpan(covered.Height * size.Width, (size.Height - covered.Height) * size.Width).Clear();
             rowsFilled.AsSpan(covered.Height, size.Height - covered.Height).Fill(true);
         }
         // The bitmap is held until its pixels have been read, whatever becomes of it meanwhile.
@@ -119,8 +125,8 @@ internal sealed class Turned : IDisposable
     /// <summary>Its pixels are still to be filled in.</summary>
     public bool IsDue { get; private set; }
 
-    /// <summary>Where the upright bitmap is copied to, in pixels: the rows past what it covers are clear.</summary>
-    public SKRectI Bounds => SKRectI.Create(Corner.X, Corner.Y, size.Width, size.Height);
+    /// <summary>Where the upright bitmap is copied to, in pixels.</summary>
+    public SKRectI Bounds => SKRectI.Create(Corner.X, Corner.Y, covered.Width, covered.Height);
 
     /// <summary>
     /// Fills in the rows of the upright bitmap that lie in these rows of pixels and are not yet filled in under this matrix. Several
@@ -165,6 +171,7 @@ internal sealed class Turned : IDisposable
     private void Resize(SKSizeI to)
     {
         upright?.Dispose();
+        upright = null;
         if (to.Width * to.Height > pixels.Length)
         {
             if (pinned.IsAllocated)
@@ -175,8 +182,6 @@ internal sealed class Turned : IDisposable
         size = to;
         if (rowsFilled.Length < to.Height)
             rowsFilled = new bool[to.Height];
-        var info = new SKImageInfo(to.Width, to.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        upright = SKImage.FromPixels(info, pinned.AddrOfPinnedObject(), to.Width * sizeof(uint));
     }
 
     /// <summary>Samples each pixel's centre of a row, taken back into the source: bilinear, in steps of a 65536th of a source pixel.</summary>

@@ -61,6 +61,29 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(DrawnAfresh(title, 9 + 1.2f), shown.GetPixelSpan<byte>().ToArray());
     }
 
+    /// <summary>A title that first pops up large and then turns draws again no more than one that was never large: its own box.</summary>
+    [Fact]
+    public void ATitleThatWasLargeDrawsAgainOnlyItsOwnBox()
+    {
+        var title = Create("{scale: 0.9, Image: ui/logo#lettering}");
+        var area = new SKRectI(0, 0, 270, 480);
+        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        long Turned(float first)
+        {
+            title.LocalScale = new(first);
+            foreach (var degrees in (ReadOnlySpan<float>)[3, 6, 6, 6, 7])
+            {
+                title.LocalRotation = degrees;
+                Runtime.Step();
+                Screen.Draw(kept.Canvas, area);
+                title.LocalScale = new(0.9f);
+            }
+            return Screen.PixelsDrawn;
+        }
+        var plain = Turned(0.9f);
+        Assert.InRange(Turned(1.3f), plain / 2, plain);
+    }
+
     /// <summary>The pixels of the scene drawn whole with that object so turned, once it has been drawn far from there.</summary>
     private static byte[] DrawnAfresh(SceneObject turning, float degrees)
     {
