@@ -49,7 +49,7 @@ public sealed partial class Painter
             // Its pixels change with the matrix, while the bitmap that holds them stays.
             if (Damage is not null)
                 Damage.Note(ToSkia(m));
-            Copy(sampled.Image, new(sampled.Corner.X, sampled.Corner.Y), tint);
+            Copy(sampled.Image, new(sampled.Corner.X, sampled.Corner.Y), tint, changes: true);
             return;
         }
         var paint = ImagePaint(tint);
@@ -90,30 +90,96 @@ public sealed partial class Painter
         return true;
     }
 
-    /// <summary>Copies a bitmap with its top left corner on a pixel.</summary>
-    internal void Copy(SKImage image, Vector2 corner, Color tint)
+    /// <summary>
+    /// Copies a bitmap with its top left corner on a pixel. One whose pixels <paramref name="changes"/> under the same number, as
+    /// an upright one sampled from a turned bitmap, is not read.
+    /// </summary>
+    internal void Copy(SKImage image, Vector2 corner, Color tint, bool changes = false)
     {
         TryVariant(ref image, ref tint);
         var paint = ImagePaint(tint);
-        Damaged(image, Matrix3x2.CreateTranslation(corner), tint, Copied);
-        if (Damage is not null && paint.Color.Alpha == 255)
-            Hides(image, corner);
+        if (Damage is not null)
+        {
+            var read = !changes && IsRead(image, corner);
+            if (!read || !DamagedWhereFilled(image, corner, tint))
+                Damaged(image, Matrix3x2.CreateTranslation(corner), tint, Copied);
+            if (read && paint.Color.Alpha == 255)
+                Hides(image, corner);
+        }
         Begin(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
     }
 
-    /// <summary>Tells the damage of the opaque inside of a large bitmap copied at full strength, as far as a plain clip lets it show.</summary>
-    private void Hides(SKImage image, Vector2 corner)
+    /// <summary>
+    /// Whether what is known of a large bitmap copied onto whole pixels may be read: one that is new in every frame, as the earth's
+    /// while it is dug, is not worth reading, and is read only once it has been copied in two frames running.
+    /// </summary>
+    private bool IsRead(SKImage image, Vector2 corner)
     {
-        if (image.Width * image.Height < FilledBlocks.Smallest || corner != Vector2.Round(corner) || !Target.IsClipRect)
-            return;
+        if (image.Width * image.Height < FilledBlocks.Smallest || corner != Vector2.Round(corner))
+            return false;
         if (copiedPass != Screen.Pass)
         {
             (copiedBefore, copiedNow, copiedPass) = (copiedNow, copiedBefore, Screen.Pass);
             copiedNow.Clear();
         }
-        // A bitmap that is new in every frame, as the earth's while it is dug, is not worth reading.
         copiedNow.Add(image.UniqueId);
-        if (!copiedBefore.Contains(image.UniqueId))
+        return copiedBefore.Contains(image.UniqueId);
+    }
+
+    /// <summary>
+    /// Tells the damage of a bitmap copied untinted as the blocks of it that hold colour, in upright runs: a copy leaves the pixels
+    /// of its clear blocks as they were. Clouds that drift a pixel now and then changed the whole band of the sky that they lie in.
+    /// False if the blocks are not known.
+    /// </summary>
+    private bool DamagedWhereFilled(SKImage image, Vector2 corner, Color tint)
+    {
+        if (tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0 || FilledBlocks.Of(image, filledKept) is not { } filled)
+            return false;
+        var m = SKMatrix.CreateTranslation(corner.X, corner.Y);
+        Damage!.Note(Copied, image.UniqueId, (ulong)(uint)imagePaint.Color, 1);
+        Damage.Note(m);
+        // Each run of filled blocks in a row of them is taken down through the rows below as far as they have the same run.
+        runs.Clear();
+        for (var row = 0; row <= filled.Rows; row++)
+        {
+            var column = 0;
+            for (var open = 0; open < runs.Count; open++)
+                runs[open] = runs[open] with { Seen = false };
+            while (row < filled.Rows && column < filled.Columns)
+            {
+                if (!filled[column, row])
+                {
+                    column++;
+                    continue;
+                }
+                var first = column;
+                while (column < filled.Columns && filled[column, row])
+                    column++;
+                var at = runs.Count - 1;
+                while (at >= 0 && (runs[at].First, runs[at].End) != (first, column))
+                    at--;
+                if (at >= 0)
+                    runs[at] = runs[at] with { Seen = true };
+                else
+                    runs.Add((first, column, row, true));
+            }
+            for (var open = runs.Count - 1; open >= 0; open--)
+                if (!runs[open].Seen)
+                {
+                    var (left, right, top) = (runs[open].First, runs[open].End, runs[open].Top);
+                    Damage.Cover(m, new SKRect(left * FilledBlocks.Side, top * FilledBlocks.Side, Math.Min(right * FilledBlocks.Side, image.Width), Math.Min(row * FilledBlocks.Side, image.Height)), smoothed: false);
+                    runs.RemoveAt(open);
+                }
+        }
+        return true;
+    }
+
+    private readonly List<(int First, int End, int Top, bool Seen)> runs = [];
+
+    /// <summary>Tells the damage of the opaque inside of a large bitmap copied at full strength, as far as a plain clip lets it show.</summary>
+    private void Hides(SKImage image, Vector2 corner)
+    {
+        if (!Target.IsClipRect)
             return;
         if (opaqueKept.Count >= TintsKept)
             opaqueKept.Clear();

@@ -117,6 +117,30 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(area.Width * area.Height, Screen.PixelsDrawn);
     }
 
+    /// <summary>
+    /// A band of clouds copied onto whole pixels that drifts by a pixel changes the blocks of it that hold a cloud, not the whole
+    /// band; and the frame is still the one drawn whole.
+    /// </summary>
+    [Fact]
+    public void DriftingCloudsChangeOnlyWhereTheyAre()
+    {
+        var clouds = Create("{at: [0, -4], Sprite: scenery/meadow#clouds}");
+        var area = new SKRectI(0, 0, 270, 480);
+        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            clouds.LocalPosition += new Vector2(1 / 48f, 0);
+            Runtime.Step();
+            Screen.Draw(kept.Canvas, area);
+        }
+        var band = Screen.Changed;
+        Assert.InRange(Screen.PixelsDrawn, 1, band.Width * band.Height * 2 / 3);
+        using var whole = Screen.Capture(480);
+        using var bitmap = SKBitmap.FromImage(whole);
+        using var shown = kept.PeekPixels();
+        Assert.Equal(bitmap.Bytes, shown.GetPixelSpan<byte>().ToArray());
+    }
+
     [Fact]
     public void ASpeckIsPaintedOnce()
     {
