@@ -12,15 +12,33 @@ internal readonly record struct DrawItem(Renderer Renderer, long Rank, Matrix3x2
 internal static class DrawList
 {
     private static readonly List<DrawItem> items = [];
+    private static DrawItem[] sorted = [];
+    private static long[] ranks = [];
+    private static int gathered;
+
+    /// <summary>Each rank ends in the place of its item in the tree, so the ranks alone sort them.</summary>
+    private const int PlaceBits = 24;
 
     /// <summary>Valid until the next call.</summary>
+    /// <remarks>The ranks are sorted as numbers rather than the items through a comparison: that took a fortieth of the processor
+    /// time of a level that waits for its first touch.</remarks>
     public static ReadOnlySpan<DrawItem> Gather()
     {
         items.Clear();
         Visit(Scene.Root, new Inherited(Camera.WorldToScreenMatrix, Matrix3x2.Identity, null, 0, 1, Screen.Area));
-        var span = CollectionsMarshal.AsSpan(items);
-        span.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
-        return span;
+        if (ranks.Length < items.Count)
+            (ranks, sorted) = (new long[items.Count * 2], new DrawItem[items.Count * 2]);
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < all.Length; i++)
+            ranks[i] = all[i].Rank;
+        ranks.AsSpan(0, all.Length).Sort();
+        for (var i = 0; i < all.Length; i++)
+            sorted[i] = all[(int)(ranks[i] & ((1 << PlaceBits) - 1))];
+        // Renderers gone since the frame before are let go.
+        if (gathered > all.Length)
+            sorted.AsSpan(all.Length, gathered - all.Length).Clear();
+        gathered = all.Length;
+        return sorted.AsSpan(0, all.Length);
     }
 
     private static void Visit(SceneObject at, Inherited state)
@@ -43,7 +61,7 @@ internal static class DrawList
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Renderer { IsLive: true } renderer)
             {
-                var rank = ((long)(state.Layer ?? renderer.SortingLayer) << 56) + ((long)state.Order << 24) + items.Count;
+                var rank = ((long)(state.Layer ?? renderer.SortingLayer) << 56) + ((long)state.Order << PlaceBits) + items.Count;
                 items.Add(new(renderer, rank, state.ToScreen(at), state.View, state.Opacity, state.Clip));
             }
         for (var i = 0; i < at.Children.Count; i++)
