@@ -133,7 +133,16 @@ public sealed partial class Painter
     /// </summary>
     private bool DamagedWhereFilled(SKImage image, Vector2 corner, Color tint)
     {
-        if (tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0 || FilledBlocks.Of(image, filledKept) is not { } filled)
+        if (tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0)
+            return false;
+        // A frame reads the blocks of one bitmap at most: the home screen's sun, clouds and hills took 1.7 ms of its first frame.
+        if (!filledKept.ContainsKey(image.UniqueId))
+        {
+            if (blocksReadPass == Screen.Pass)
+                return false;
+            blocksReadPass = Screen.Pass;
+        }
+        if (FilledBlocks.Of(image, filledKept) is not { } filled)
             return false;
         var m = SKMatrix.CreateTranslation(corner.X, corner.Y);
         Damage!.Note(Copied, image.UniqueId, (ulong)(uint)imagePaint.Color, 1);
@@ -175,6 +184,7 @@ public sealed partial class Painter
     }
 
     private readonly List<(int First, int End, int Top, bool Seen)> runs = [];
+    private int blocksReadPass = -1;
 
     /// <summary>Tells the damage of the opaque inside of a large bitmap copied at full strength, as far as a plain clip lets it show.</summary>
     private void Hides(SKImage image, Vector2 corner)
