@@ -5,6 +5,8 @@ namespace Tumblewick.Engine.Tests.Drawing;
 /// <summary>The short cuts of drawing must not show.</summary>
 public sealed class KeptBitmapTests : EngineTest
 {
+    private static readonly SKRectI Area = new(0, 0, 270, 480);
+
     [Theory]
     [InlineData(0, 0.5f, 0.5f)]
     [InlineData(90, 0.5f, 0.5f)]
@@ -41,22 +43,19 @@ public sealed class KeptBitmapTests : EngineTest
     public void ASlowlyTurningTitleIsDrawnAgainOnlyOnceItHasMovedHalfAPixel()
     {
         var title = Create("{scale: 0.9, Image: ui/logo#lettering}");
-        var area = new SKRectI(0, 0, 270, 480);
-        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
-        bool Frame(float degrees)
+        using var kept = Kept();
+        bool Turn(float degrees)
         {
             title.LocalRotation = degrees;
-            Runtime.Step();
-            Screen.Draw(kept.Canvas, area);
-            return !Screen.Changed.IsEmpty;
+            return Frame(kept);
         }
         for (var frame = 0; frame < 4; frame++)
-            Frame(frame * 3);
-        var drawn = Enumerable.Range(1, 60).Count(frame => Frame(9 + (frame * 0.02f)));
+            Turn(frame * 3);
+        var drawn = Enumerable.Range(1, 60).Count(frame => Turn(9 + (frame * 0.02f)));
         // 1.2 degrees moves a corner 2.7 pixels: five times half a pixel.
         Assert.InRange(drawn, 4, 6);
-        Frame(9 + 1.2f);
-        Assert.False(Frame(9 + 1.2f));
+        Turn(9 + 1.2f);
+        Assert.False(Turn(9 + 1.2f));
         using var shown = kept.PeekPixels();
         Assert.Equal(DrawnAfresh(title, 9 + 1.2f), shown.GetPixelSpan<byte>().ToArray());
     }
@@ -66,16 +65,14 @@ public sealed class KeptBitmapTests : EngineTest
     public void ATitleThatWasLargeDrawsAgainOnlyItsOwnBox()
     {
         var title = Create("{scale: 0.9, Image: ui/logo#lettering}");
-        var area = new SKRectI(0, 0, 270, 480);
-        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        using var kept = Kept();
         long Turned(float first)
         {
             title.LocalScale = new(first);
             foreach (var degrees in (ReadOnlySpan<float>)[3, 6, 6, 6, 7])
             {
                 title.LocalRotation = degrees;
-                Runtime.Step();
-                Screen.Draw(kept.Canvas, area);
+                Frame(kept);
                 title.LocalScale = new(0.9f);
             }
             return Screen.PixelsDrawn;
@@ -106,15 +103,13 @@ public sealed class KeptBitmapTests : EngineTest
     public void ChangesThatEachCoverTheScreenAreDrawnOnce()
     {
         var (left, right) = (Create("{at: [-8.5, -7], Image: {size: [23, 26], color: ff000080}}"), Create("{at: [8.5, 7], Image: {size: [23, 26], color: 0000ff80}}"));
-        var area = new SKRectI(0, 0, 270, 480);
-        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        using var kept = Kept();
         for (var frame = 0; frame < 3; frame++)
         {
             (left.LocalPosition, right.LocalPosition) = (left.LocalPosition + new Vector2(0.05f, 0), right.LocalPosition - new Vector2(0.05f, 0));
-            Runtime.Step();
-            Screen.Draw(kept.Canvas, area);
+            Frame(kept);
         }
-        Assert.Equal(area.Width * area.Height, Screen.PixelsDrawn);
+        Assert.Equal(Area.Width * Area.Height, Screen.PixelsDrawn);
     }
 
     /// <summary>
@@ -125,13 +120,11 @@ public sealed class KeptBitmapTests : EngineTest
     public void DriftingCloudsChangeOnlyWhereTheyAre()
     {
         var clouds = Create("{at: [0, -4], Sprite: scenery/meadow#clouds}");
-        var area = new SKRectI(0, 0, 270, 480);
-        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        using var kept = Kept();
         for (var frame = 0; frame < 4; frame++)
         {
             clouds.LocalPosition += new Vector2(1 / 48f, 0);
-            Runtime.Step();
-            Screen.Draw(kept.Canvas, area);
+            Frame(kept);
         }
         var band = Screen.Changed;
         Assert.InRange(Screen.PixelsDrawn, 1, band.Width * band.Height * 2 / 3);
@@ -146,6 +139,17 @@ public sealed class KeptBitmapTests : EngineTest
     {
         var dot = Picture.Load("effects/bits#dot");
         Assert.Same(dot.ToBitmap(1), dot.ToBitmap(1));
+    }
+
+    /// <summary>A bitmap that keeps its pixels from one frame to the next, as the window's does.</summary>
+    private static SKSurface Kept() => SKSurface.Create(new SKImageInfo(Area.Width, Area.Height));
+
+    /// <summary>Steps the scene and draws a frame on the kept bitmap; tells whether it changed any pixel.</summary>
+    private static bool Frame(SKSurface kept)
+    {
+        Runtime.Step();
+        Screen.Draw(kept.Canvas, Area);
+        return !Screen.Changed.IsEmpty;
     }
 
     private static byte[] Pixels()
