@@ -55,6 +55,9 @@ internal sealed class Bands
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
 
+    /// <summary>A screen without a layer begins one once this many frames running have left the same renderers at the back as before.</summary>
+    private const int FramesToStart = 4;
+
     /// <summary>A layer of fewer renderers saves less than it costs.</summary>
     private const int FewestStill = 2;
 
@@ -215,6 +218,20 @@ internal sealed class Bands
         if (layer is null)
             return;
         recent[frames++ % recent.Length] = unchanged;
+        if (Still == 0 && frames >= FramesToStart)
+        {
+            // A screen that has just come has no layer yet: one of those renderers that have stood still in each of its first
+            // frames is begun at once. The home screen drew its sky and hills again in every area of its first thirty frames, as
+            // its title popped up and its buttons came in, a sixth of its processor time.
+            var least = int.MaxValue;
+            for (var back = 1; back <= FramesToStart; back++)
+                least = Math.Min(least, recent[(frames - back) % recent.Length]);
+            if (least >= FewestStill)
+            {
+                (Still, below, steered) = (least, 0, frames);
+                return;
+            }
+        }
         if (frames < recent.Length)
             return;
         recent.CopyTo(sorted, 0);

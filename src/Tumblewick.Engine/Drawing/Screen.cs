@@ -31,6 +31,9 @@ public static class Screen
     /// <remarks>The rest of the bitmap holds the frame before, which the caller must have left as it was drawn.</remarks>
     public static SKRectI Changed => damage.Bounds;
 
+    /// <summary>How many renderers at the back the frames drawn on a bitmap of their own keep on their still layer.</summary>
+    internal static int StillRenderers => (bands ?? alone)?.Still ?? 0;
+
     /// <summary>How many pixels the last frame drew, in the areas that it changed.</summary>
     internal static long PixelsDrawn
     {

@@ -134,6 +134,31 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(bitmap.Bytes, shown.GetPixelSpan<byte>().ToArray());
     }
 
+    /// <summary>
+    /// A screen that has just come keeps the renderers at the back that stand still on a layer within a few frames, not once they
+    /// have stood still for a second; and its frames are still those drawn whole.
+    /// </summary>
+    [Fact]
+    public void AScreenThatHasJustComeSoonKeepsWhatStandsStillOnALayer()
+    {
+        var pipe = Create("""
+            /Sky: {Sprite: scenery/desert#day}
+            /Hills: {at: [0, -2], Sprite: scenery/desert#far}
+            /Pipe: {at: [-1, 1], Sprite: pipe/tiles#straight}
+            """).Children[2];
+        using var kept = Kept();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            pipe.LocalPosition += new Vector2(0.05f, 0);
+            Frame(kept);
+        }
+        Assert.Equal(2, Screen.StillRenderers);
+        using var whole = Screen.Capture(480);
+        using var bitmap = SKBitmap.FromImage(whole);
+        using var shown = kept.PeekPixels();
+        Assert.Equal(bitmap.Bytes, shown.GetPixelSpan<byte>().ToArray());
+    }
+
     [Fact]
     public void ASpeckIsPaintedOnce()
     {
