@@ -220,9 +220,9 @@ internal sealed class Bands
         recent[frames++ % recent.Length] = unchanged;
         if (Still == 0 && frames >= FramesToStart)
         {
-            // A screen that has just come has no layer yet: one of those renderers that have stood still in each of its first
-            // frames is begun at once. The home screen drew its sky and hills again in every area of its first thirty frames, as
-            // its title popped up and its buttons came in, a sixth of its processor time.
+            // A screen that has just come has no layer yet: one is begun at once, of the renderers that stood still in each of
+            // its first frames. The home screen drew its sky and hills again in every area of its first thirty frames, as its
+            // title popped up and its buttons came in, a sixth of its processor time.
             var least = int.MaxValue;
             for (var back = 1; back <= FramesToStart; back++)
                 least = Math.Min(least, recent[(frames - back) % recent.Length]);
