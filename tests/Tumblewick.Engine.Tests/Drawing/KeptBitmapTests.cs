@@ -128,10 +128,7 @@ public sealed class KeptBitmapTests : EngineTest
         }
         var band = Screen.Changed;
         Assert.InRange(Screen.PixelsDrawn, 1, band.Width * band.Height * 2 / 3);
-        using var whole = Screen.Capture(480);
-        using var bitmap = SKBitmap.FromImage(whole);
-        using var shown = kept.PeekPixels();
-        Assert.Equal(bitmap.Bytes, shown.GetPixelSpan<byte>().ToArray());
+        AssertShowsTheWholeFrame(kept);
     }
 
     /// <summary>
@@ -153,10 +150,7 @@ public sealed class KeptBitmapTests : EngineTest
             Frame(kept);
         }
         Assert.Equal(2, Screen.StillRenderers);
-        using var whole = Screen.Capture(480);
-        using var bitmap = SKBitmap.FromImage(whole);
-        using var shown = kept.PeekPixels();
-        Assert.Equal(bitmap.Bytes, shown.GetPixelSpan<byte>().ToArray());
+        AssertShowsTheWholeFrame(kept);
     }
 
     [Fact]
@@ -164,6 +158,15 @@ public sealed class KeptBitmapTests : EngineTest
     {
         var dot = Picture.Load("effects/bits#dot");
         Assert.Same(dot.ToBitmap(1), dot.ToBitmap(1));
+    }
+
+    /// <summary>The kept bitmap holds, pixel for pixel, the scene as it is drawn whole.</summary>
+    private static void AssertShowsTheWholeFrame(SKSurface kept)
+    {
+        using var whole = Screen.Capture(480);
+        using var bitmap = SKBitmap.FromImage(whole);
+        using var shown = kept.PeekPixels();
+        Assert.Equal(bitmap.Bytes, shown.GetPixelSpan<byte>().ToArray());
     }
 
     /// <summary>A bitmap that keeps its pixels from one frame to the next, as the window's does.</summary>
