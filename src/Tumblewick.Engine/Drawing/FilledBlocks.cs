@@ -27,18 +27,91 @@ internal sealed class FilledBlocks
 
     /// <summary>
     /// The blocks of a bitmap, or none if its pixels cannot be read, too few blocks are clear to leave out, or its rim is not clear:
-    /// a clip moves the edge of a scaled or turned bitmap by a pixel here and there, which shows only where the edge has colour.
+    /// a clip moves the edge of a turned bitmap by a pixel here and there, which shows only where the edge has colour.
     /// </summary>
-    public static FilledBlocks? Of(SKImage image, Dictionary<uint, FilledBlocks?> kept)
+    public static FilledBlocks? Of(SKImage image, Dictionary<uint, FilledBlocks?> kept) => Within(image, kept) is { ClearRim: true } blocks ? blocks : null;
+
+    /// <summary>The blocks of a bitmap whatever its rim holds, or none if its pixels cannot be read or too few blocks are clear.</summary>
+    public static FilledBlocks? Within(SKImage image, Dictionary<uint, FilledBlocks?> kept)
     {
         // Read once it is painted, in the next frame that draws it.
         if (Raster.IsUnpainted(image))
             return null;
-        if (kept.TryGetValue(image.UniqueId, out var known))
-            return known;
+        return kept.TryGetValue(image.UniqueId, out var known) ? known : Keep(kept, image.UniqueId, Read(image));
+    }
+
+    /// <summary>Keeps what was read of a bitmap.</summary>
+    public static FilledBlocks? Keep(Dictionary<uint, FilledBlocks?> kept, uint image, FilledBlocks? blocks)
+    {
         if (kept.Count >= Kept)
             kept.Clear();
-        return kept[image.UniqueId] = Read(image);
+        return kept[image] = blocks;
+    }
+
+    /// <summary>
+    /// Reads the blocks of a painted bitmap on another thread: the trees of a scenery at 1080x1920 took up to 2 ms of the frame
+    /// in which a zoom first scaled them.
+    /// </summary>
+    public static Task<FilledBlocks?> ReadApart(SKImage image)
+    {
+        // The shader holds on to the pixels, whose owner may drop them while they are being read.
+        var (holding, pixels, width, height) = (image.ToShader(), image.PeekPixels(), image.Width, image.Height);
+        return Task.Run(() =>
+        {
+            using (holding)
+            using (pixels)
+                return pixels is null ? null : Read(pixels, width, height);
+        });
+    }
+
+    /// <summary>Whether no pixel within two of its edge has colour.</summary>
+    public bool ClearRim { get; private set; } = true;
+
+    /// <summary>
+    /// The filled blocks in upright rectangles of the bitmap's pixels: each run of them in a row of blocks, taken down through the
+    /// rows below as far as they have the same run.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Rectangles => rectangles ??= Gather();
+
+    private List<SKRectI>? rectangles;
+    private int width, height;
+
+    private List<SKRectI> Gather()
+    {
+        var found = new List<SKRectI>();
+        var runs = new List<(int First, int End, int Top, bool Seen)>();
+        for (var row = 0; row <= Rows; row++)
+        {
+            var column = 0;
+            for (var open = 0; open < runs.Count; open++)
+                runs[open] = runs[open] with { Seen = false };
+            while (row < Rows && column < Columns)
+            {
+                if (!this[column, row])
+                {
+                    column++;
+                    continue;
+                }
+                var first = column;
+                while (column < Columns && this[column, row])
+                    column++;
+                var at = runs.Count - 1;
+                while (at >= 0 && (runs[at].First, runs[at].End) != (first, column))
+                    at--;
+                if (at >= 0)
+                    runs[at] = runs[at] with { Seen = true };
+                else
+                    runs.Add((first, column, row, true));
+            }
+            for (var open = runs.Count - 1; open >= 0; open--)
+                if (!runs[open].Seen)
+                {
+                    var (left, right, top) = (runs[open].First, runs[open].End, runs[open].Top);
+                    found.Add(new(left * Side, top * Side, Math.Min(right * Side, width), Math.Min(row * Side, height)));
+                    runs.RemoveAt(open);
+                }
+        }
+        return found;
     }
 
     /// <summary>
@@ -143,18 +216,22 @@ internal sealed class FilledBlocks
     {
         Raster.AwaitPainted(image);
         using var pixels = image.PeekPixels();
-        if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+        return pixels is null ? null : Read(pixels, image.Width, image.Height);
+    }
+
+    private static FilledBlocks? Read(SKPixmap pixels, int width, int height)
+    {
+        if (pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
             return null;
-        var (width, height) = (image.Width, image.Height);
-        var blocks = new FilledBlocks((width + Side - 1) / Side, (height + Side - 1) / Side);
+        var blocks = new FilledBlocks((width + Side - 1) / Side, (height + Side - 1) / Side) { width = width, height = height };
         var all = pixels.GetPixelSpan<uint>();
         var stride = pixels.RowBytes / sizeof(uint);
         var count = 0;
         for (var y = 0; y < height; y++)
         {
             var row = all.Slice(y * stride, width);
-            if (y < Rim || y >= height - Rim ? HasColour(row) : HasColour(row[..Rim]) || HasColour(row[^Rim..]))
-                return null;
+            if (blocks.ClearRim && (y < Rim || y >= height - Rim ? HasColour(row) : HasColour(row[..Rim]) || HasColour(row[^Rim..])))
+                blocks.ClearRim = false;
             var first = (y / Side) * blocks.Columns;
             for (var column = 0; column < blocks.Columns; column++)
                 if (!blocks.filled[first + column] && HasColour(row.Slice(column * Side, Math.Min(Side, width - (column * Side)))))

@@ -53,8 +53,9 @@ public sealed partial class Painter
             return;
         }
         var paint = ImagePaint(tint);
-        Damaged(image, m, tint, coarse ? 1UL : 2UL);
         var clipped = ClipToFilled(image, m);
+        // A clip may move a shade here and there, so a bitmap drawn whole in one frame and clipped in the next is drawn again.
+        Damaged(image, m, tint, (coarse ? 1UL : 2UL) | (clipped ? 4UL : 0));
         Begin(m).DrawImage(image, 0, 0, coarse ? SKSamplingOptions.Default : filtered, paint);
         if (clipped)
             Target.Restore();
@@ -62,32 +63,78 @@ public sealed partial class Painter
 
     /// <summary>
     /// Keeps a scaled or turned bitmap, which software samples for each pixel it covers, off the pixels where only its clear
-    /// blocks fall: those would take nothing from it. Filtering reaches a pixel beyond a block, and the clip a pixel more.
+    /// blocks fall: those would take nothing from it. Filtering reaches a pixel beyond a block, and the clip a pixel more. One that
+    /// is only scaled may have colour on its rim: the clip reaches past its edge, and cuts it only where it is clear.
     /// </summary>
     private bool ClipToFilled(SKImage image, in Matrix3x2 toPixels)
     {
-        if (image.Width * image.Height < FilledBlocks.Smallest || FilledBlocks.Of(image, filledKept) is not { } filled)
+        if (image.Width * image.Height < FilledBlocks.Smallest)
+            return false;
+        var upright = IsNone(toPixels.M12, toPixels.M21);
+        if ((upright ? UprightBlocks(image) : FilledBlocks.Of(image, filledKept)) is not { } filled)
             return false;
         filledPath.Reset();
-        for (var row = 0; row < filled.Rows; row++)
-            for (var column = 0; column < filled.Columns; column++)
-            {
-                if (!filled[column, row])
-                    continue;
-                var (left, top) = (column * FilledBlocks.Side, row * FilledBlocks.Side);
-                var (right, bottom) = (Math.Min(left + FilledBlocks.Side, image.Width), Math.Min(top + FilledBlocks.Side, image.Height));
-                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-                foreach (var corner in (ReadOnlySpan<Vector2>)[new(left - 1, top - 1), new(right + 1, top - 1), new(left - 1, bottom + 1), new(right + 1, bottom + 1)])
+        if (upright)
+            foreach (var run in filled.Rectangles)
+                AddCovered(run.Left, run.Top, run.Right, run.Bottom, toPixels);
+        else
+            for (var row = 0; row < filled.Rows; row++)
+                for (var column = 0; column < filled.Columns; column++)
                 {
-                    var at = Vector2.Transform(corner, toPixels);
-                    (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+                    if (!filled[column, row])
+                        continue;
+                    var (left, top) = (column * FilledBlocks.Side, row * FilledBlocks.Side);
+                    AddCovered(left, top, Math.Min(left + FilledBlocks.Side, image.Width), Math.Min(top + FilledBlocks.Side, image.Height), toPixels);
                 }
-                filledPath.AddRect(new(MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1));
-            }
         using var clip = filledPath.Snapshot();
         Target.Save();
         Begin(Matrix3x2.Identity).ClipPath(clip, antialias: false);
         return true;
+    }
+
+    /// <summary>
+    /// The blocks of a bitmap that is only scaled, whatever its rim holds, or none while they are not known. A frame begins to read
+    /// one such bitmap at most, in the window on another thread, and draws it whole until then.
+    /// </summary>
+    private FilledBlocks? UprightBlocks(SKImage image)
+    {
+        var id = image.UniqueId;
+        if (filledKept.TryGetValue(id, out var known))
+            return known;
+        if (blocksRead.Remove(id, out var reading))
+        {
+            if (reading.IsFaulted)
+                Log.Error(nameof(Painter), reading.Exception);
+            if (reading.IsCompleted)
+                return FilledBlocks.Keep(filledKept, id, reading.IsCompletedSuccessfully ? reading.Result : null);
+            blocksRead[id] = reading;
+            return null;
+        }
+        if (blocksReadPass == Screen.Pass || Raster.IsUnpainted(image))
+            return null;
+        blocksReadPass = Screen.Pass;
+        if (!Runtime.Host.LoadsInBackground)
+            return FilledBlocks.Within(image, filledKept);
+        // Those of a bitmap that is no longer drawn are let go.
+        if (blocksRead.Count >= ReadsApart)
+            blocksRead.Clear();
+        blocksRead[id] = FilledBlocks.ReadApart(image);
+        return null;
+    }
+
+    private const int ReadsApart = 8;
+    private readonly Dictionary<uint, Task<FilledBlocks?>> blocksRead = [];
+
+    /// <summary>Adds to the clip the pixels that a rectangle of a bitmap's pixels reaches, once filtered.</summary>
+    private void AddCovered(int left, int top, int right, int bottom, in Matrix3x2 toPixels)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(left - 1, top - 1), new(right + 1, top - 1), new(left - 1, bottom + 1), new(right + 1, bottom + 1)])
+        {
+            var at = Vector2.Transform(corner, toPixels);
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        filledPath.AddRect(new(MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1));
     }
 
     /// <summary>
@@ -147,43 +194,11 @@ public sealed partial class Painter
         var m = SKMatrix.CreateTranslation(corner.X, corner.Y);
         Damage!.Note(Copied, image.UniqueId, (ulong)(uint)imagePaint.Color, 1);
         Damage.Note(m);
-        // Each run of filled blocks in a row of them is taken down through the rows below as far as they have the same run.
-        runs.Clear();
-        for (var row = 0; row <= filled.Rows; row++)
-        {
-            var column = 0;
-            for (var open = 0; open < runs.Count; open++)
-                runs[open] = runs[open] with { Seen = false };
-            while (row < filled.Rows && column < filled.Columns)
-            {
-                if (!filled[column, row])
-                {
-                    column++;
-                    continue;
-                }
-                var first = column;
-                while (column < filled.Columns && filled[column, row])
-                    column++;
-                var at = runs.Count - 1;
-                while (at >= 0 && (runs[at].First, runs[at].End) != (first, column))
-                    at--;
-                if (at >= 0)
-                    runs[at] = runs[at] with { Seen = true };
-                else
-                    runs.Add((first, column, row, true));
-            }
-            for (var open = runs.Count - 1; open >= 0; open--)
-                if (!runs[open].Seen)
-                {
-                    var (left, right, top) = (runs[open].First, runs[open].End, runs[open].Top);
-                    Damage.Cover(m, new SKRect(left * FilledBlocks.Side, top * FilledBlocks.Side, Math.Min(right * FilledBlocks.Side, image.Width), Math.Min(row * FilledBlocks.Side, image.Height)), smoothed: false);
-                    runs.RemoveAt(open);
-                }
-        }
+        foreach (var run in filled.Rectangles)
+            Damage.Cover(m, run, smoothed: false);
         return true;
     }
 
-    private readonly List<(int First, int End, int Top, bool Seen)> runs = [];
     private int blocksReadPass = -1;
 
     /// <summary>Tells the damage of the opaque inside of a large bitmap copied at full strength, as far as a plain clip lets it show.</summary>

@@ -37,6 +37,48 @@ public sealed class FilledBlocksTests
     }
 
     [Theory]
+    [InlineData(1.31f, 1.31f, 0)]
+    [InlineData(0.73f, 0.71f, 0.5f)]
+    [InlineData(1.02f, -1.02f, 0.13f)]
+    [InlineData(-1.02f, 1.02f, 0.13f)]
+    [InlineData(-0.6f, -0.6f, 0.4f)]
+    public void AScaledBitmapWithColourOnItsRimIsKeptOffItsClearBlocksAndLooksAsIfDrawnWhole(float scaleX, float scaleY, float shift)
+    {
+        // The trees of a scenery reach every edge of their bitmap, and a zoom scales them over the whole screen.
+        using var image = Spots(new SKPoint(2, 150), 30);
+        Assert.Null(FilledBlocks.Of(image, []));
+        var toPixels = Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateTranslation((scaleX < 0 ? 580 : 10) + shift, (scaleY < 0 ? 900 : 90) + (shift * 1.3f));
+        using var drawn = Background();
+        var painter = new Painter { Target = drawn.Canvas, Viewport = new(default, new(600, 1000)), Transform = toPixels, Opacity = 1 };
+        painter.DrawImage(image, new Rect(new(0, 0), new(image.Width, image.Height)), toPixels, Color.White);
+        using var whole = Background();
+        var m = new Matrix3x2(1, 0, 0, -1, 0, image.Height) * toPixels;
+        whole.Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        whole.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        // A row that the clip cuts is sampled in steps from where it starts again, which may move a shade in a pixel here and there.
+        var apart = whole.PeekPixels().GetPixelSpan<byte>().ToArray().Zip(drawn.PeekPixels().GetPixelSpan<byte>().ToArray(), (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.InRange(apart.Max(), 0, 6);
+        Assert.InRange(apart.Count(shades => shades > 0), 0, apart.Length / 5000);
+
+        // Each pixel that it was drawn over counts once.
+        using var counted = SKSurface.Create(new SKImageInfo(600, 1000, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        counted.Canvas.Clear(SKColors.Transparent);
+        using (var overdraw = new SKOverdrawCanvas(counted.Canvas))
+            new Painter { Target = overdraw, Viewport = new(default, new(600, 1000)), Transform = toPixels, Opacity = 1 }
+                .DrawImage(image, new Rect(new(0, 0), new(image.Width, image.Height)), toPixels, Color.White);
+        using var pixels = counted.PeekPixels();
+        int Count(float x, float y)
+        {
+            var at = Vector2.Transform(new Vector2(x, y), m);
+            return pixels.GetPixelColor((int)at.X, (int)at.Y).Alpha;
+        }
+        Assert.Equal(1, Count(296, 136));
+        Assert.Equal(1, Count(4, 150));
+        // Between the spots, fifteen pixels from any block that holds colour.
+        Assert.Equal(0, Count(208, 112));
+    }
+
+    [Theory]
     [InlineData(250, 150, 400)]
     [InlineData(1, 150, 20)]
     [InlineData(250, 298, 20)]
