@@ -7,8 +7,15 @@ public sealed partial class Earth
     private const float RimWidth = 0.2f;
     private const float LineWidth = 0.04f;
 
-    /// <summary>Fewer plots to paint anew in a frame are painted on the game's thread, as while a tunnel is dug.</summary>
+    /// <summary>Fewer plots to paint anew in a frame are painted on the game's thread.</summary>
     private const int PaintedApart = 3;
+
+    /// <summary>
+    /// Plots that hold fewer pixels than this, about a millisecond's painting, are painted on the game's thread all the same, as
+    /// while a tunnel is dug: each frame of it paints three to six plots, and at 540x960 four of them took 0.94 ms on one thread
+    /// against 0.74 ms on several, which cost a tenth more processor time in all. At 1080x1920 they took 1.72 against 1.17 ms.
+    /// </summary>
+    private const long PixelsApart = 100_000;
 
     private readonly List<PlotPicture> due = [];
 
@@ -54,10 +61,14 @@ public sealed partial class Earth
         if (!(PaintsApartInTests ?? Runtime.Host.LoadsInBackground))
             return;
         due.Clear();
+        var pixels = 0L;
         foreach (var (plot, _, picture) in plots)
             if (plot.Square.Overlaps(visible) && picture.IsDue(density))
+            {
                 due.Add(picture);
-        if (due.Count < PaintedApart)
+                pixels += picture.PixelCount(density);
+            }
+        if (due.Count < PaintedApart || pixels < PixelsApart)
             return;
         due[0].Paint(this, density);
         Parallel.For(1, due.Count, i => due[i].Paint(this, density));
