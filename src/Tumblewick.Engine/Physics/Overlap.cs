@@ -12,14 +12,16 @@ internal static class Overlap
     private static readonly QueryReportFixtureDelegate note = Note;
 
     /// <summary>Adds to <paramref name="found"/> each collider on the layers that is not in it yet.</summary>
-    public static void Gather(NativeShape shape, Pose pose, LayerMask layers, List<Collider> found)
+    /// <param name="movingOnly">Those held by a static body are passed over.</param>
+    public static void Gather(NativeShape shape, Pose pose, LayerMask layers, List<Collider> found, bool movingOnly = false)
     {
         shape.ComputeAABB(out var box, ref pose, 0);
         Simulation.Solver.QueryAABB(note, ref box);
         foreach (var fixture in near)
         {
             var collider = (Collider)fixture.Tag;
-            if (layers.Has(collider.Object.Layer) && !found.Contains(collider) && Meet(shape, pose, fixture.Shape, fixture.Body.GetTransform()))
+            if (layers.Has(collider.Object.Layer) && !(movingOnly && collider.Holder?.BodyType == BodyType.Static) && !found.Contains(collider)
+                && Meet(shape, pose, fixture.Shape, fixture.Body.GetTransform()))
                 found.Add(collider);
         }
         near.Clear();

@@ -29,8 +29,11 @@ internal static class Touches
         var layers = Layers.Touching(trigger.Object.Layer);
         if (layers.Bits == 0)
             return;
+        // A trigger that stands still is not tried against the others that do: a pipe level waiting for its first touch spent a
+        // fifth of its game's thread there in every step.
+        var movingOnly = trigger.Holder!.BodyType == BodyType.Static;
         foreach (var fixture in trigger.Fixtures)
-            Overlap.Gather(fixture.Shape, fixture.Body.GetTransform(), layers, sensed);
+            Overlap.Gather(fixture.Shape, fixture.Body.GetTransform(), layers, sensed, movingOnly);
         foreach (var other in sensed)
             if (other.Holder != trigger.Holder && (other.Holder!.BodyType != BodyType.Static || trigger.Holder!.BodyType != BodyType.Static))
                 Pair(trigger, other).SensedIn = step;
