@@ -31,7 +31,11 @@ internal sealed class PlotPicture(Plot plot)
     public void Paint(Earth earth, float density) => bitmap = Paint(earth, Pixels(density), density);
 
     /// <summary>How many pixels its bitmap holds at that density.</summary>
-    public long PixelCount(float density) => Pixels(density).Size is var size ? (long)size.X * (long)size.Y : 0;
+    public long PixelCount(float density)
+    {
+        var size = Pixels(density).Size;
+        return (long)size.X * (long)size.Y;
+    }
 
     public void Forget()
     {

@@ -29,8 +29,8 @@ internal static class Touches
         var layers = Layers.Touching(trigger.Object.Layer);
         if (layers.Bits == 0)
             return;
-        // A trigger that stands still is not tried against the others that do: a pipe level waiting for its first touch spent a
-        // fifth of its game's thread there in every step.
+        // A trigger that stands still is not tried against colliders that stand still too, which it would never be paired with:
+        // a pipe level waiting for its first touch spent nearly a tenth of its game thread's time on such tries.
         var movingOnly = trigger.Holder!.BodyType == BodyType.Static;
         foreach (var fixture in trigger.Fixtures)
             Overlap.Gather(fixture.Shape, fixture.Body.GetTransform(), layers, sensed, movingOnly);
