@@ -115,21 +115,21 @@ internal sealed class FilledBlocks
     }
 
     /// <summary>
-    /// Whether the pixels round a bitmap's edge are wholly clear, as far in as a clip may move its edge when it is turned. False if
-    /// they cannot be read.
+    /// Whether the pixels round a bitmap's edge are wholly clear, as far in as told: unless told, as far as filtering reaches past
+    /// a block that holds colour and a clip of those blocks a pixel more. False if they cannot be read.
     /// </summary>
-    public static bool HasClearRim(SKImage image)
+    public static bool HasClearRim(SKImage image, int rim = Rim)
     {
         Raster.AwaitPainted(image);
         using var pixels = image.PeekPixels();
-        if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || image.Width <= 2 * Rim || image.Height <= 2 * Rim)
+        if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || image.Width <= 2 * rim || image.Height <= 2 * rim)
             return false;
         var all = pixels.GetPixelSpan<uint>();
         var stride = pixels.RowBytes / sizeof(uint);
         for (var y = 0; y < image.Height; y++)
         {
             var row = all.Slice(y * stride, image.Width);
-            if (y < Rim || y >= image.Height - Rim ? HasColour(row) : HasColour(row[..Rim]) || HasColour(row[^Rim..]))
+            if (y < rim || y >= image.Height - rim ? HasColour(row) : HasColour(row[..rim]) || HasColour(row[^rim..]))
                 return false;
         }
         return true;

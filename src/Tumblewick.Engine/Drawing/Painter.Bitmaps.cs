@@ -20,6 +20,7 @@ public sealed partial class Painter
     private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
     private readonly Dictionary<uint, FilledBlocks?> filledKept = [];
     private readonly Dictionary<uint, bool> rimKept = [];
+    private readonly Dictionary<uint, bool> edgeKept = [];
     private readonly Dictionary<uint, SKRectI> opaqueKept = [];
     private HashSet<uint> copiedNow = [], copiedBefore = [];
     private int copiedPass = -1;
@@ -231,17 +232,24 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// A turned bitmap is sampled afresh at each pixel's centre, so a clip that cuts it leaves its pixels as they were, but where
-    /// its edge has colour: the clip may move that by a pixel here and there. One that is only scaled is sampled in steps from
-    /// where each row starts, which a clip moves.
+    /// A turned bitmap is sampled afresh at each pixel's centre, so a clip that cuts it leaves its pixels as they were, but on its
+    /// edge: the clip moves that by a fraction of a pixel, which a pixel there shows if it has colour. A figure's parts have colour
+    /// a pixel in from their edges, and each change beside one drew the whole figure again. One that is only scaled is sampled in
+    /// steps from where each row starts, which a clip moves.
     /// </summary>
-    private bool MayBeCut(SKImage image, in Matrix3x2 toPixels)
+    private bool MayBeCut(SKImage image, in Matrix3x2 toPixels) => IsTurned(image, toPixels) && Clear(edgeKept, image, 1);
+
+    /// <summary>A turned bitmap with a clear rim, as far in as a clip of its clear blocks reaches.</summary>
+    private bool HasClearRim(SKImage image, in Matrix3x2 toPixels) => IsTurned(image, toPixels) && Clear(rimKept, image, 2);
+
+    private static bool IsTurned(SKImage image, in Matrix3x2 toPixels) =>
+        !IsNone(toPixels.M12, toPixels.M21) && Math.Abs(toPixels.GetDeterminant()) >= 0.25f && !Raster.IsUnpainted(image);
+
+    private static bool Clear(Dictionary<uint, bool> kept, SKImage image, int rim)
     {
-        if (IsNone(toPixels.M12, toPixels.M21) || Math.Abs(toPixels.GetDeterminant()) < 0.25f || Raster.IsUnpainted(image))
-            return false;
-        if (rimKept.Count >= TintsKept)
-            rimKept.Clear();
-        return rimKept.TryGetValue(image.UniqueId, out var clear) ? clear : rimKept[image.UniqueId] = FilledBlocks.HasClearRim(image);
+        if (kept.Count >= TintsKept)
+            kept.Clear();
+        return kept.TryGetValue(image.UniqueId, out var clear) ? clear : kept[image.UniqueId] = FilledBlocks.HasClearRim(image, rim);
     }
 
     /// <summary>
@@ -297,7 +305,7 @@ public sealed partial class Painter
     private (SKImage Image, SKPointI Corner)? Sampled(SKImage image, ref Matrix3x2 toPixels, Color tint)
     {
         if (IsNone(toPixels.M12, toPixels.M21) || tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0
-            || image.Width * image.Height < FilledBlocks.Smallest || !MayBeCut(image, toPixels))
+            || image.Width * image.Height < FilledBlocks.Smallest || !HasClearRim(image, toPixels))
             return null;
         var pixels = image.PeekPixels();
         if (pixels is null || pixels.AlphaType != SKAlphaType.Premul || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))

@@ -116,6 +116,58 @@ public sealed class FilledBlocksTests
         Assert.False(FilledBlocks.HasClearRim(image));
     }
 
+    /// <summary>
+    /// A clip moves the edge of a turned bitmap by less than a pixel, so one whose outermost pixels are clear comes out the same
+    /// where a clip cuts it, with colour one pixel in; a change beside it draws again only its own pixels, not the whole bitmap.
+    /// One with colour on its very edge comes out a pixel apart here and there, and is drawn again whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void ATurnedBitmapWhoseEdgeIsClearMayBeCut(int inset, bool mayBeCut)
+    {
+        using var image = Panel(61, 47, inset);
+        var random = new Random(5);
+        var apart = 0;
+        for (var cut = 0; cut < 400; cut++)
+        {
+            var turn = cut % 2 == 0 ? (float)(random.NextDouble() * 7) : (random.Next(4) * MathF.PI / 2) + (float)((random.NextDouble() - 0.5) * 0.004);
+            var m = SKMatrix.CreateScale(0.5f + (float)(random.NextDouble() * 1.5), 0.5f + (float)(random.NextDouble() * 1.5))
+                .PostConcat(SKMatrix.CreateRotation(turn)).PostConcat(SKMatrix.CreateTranslation(60 + (float)(random.NextDouble() * 40), 60 + (float)(random.NextDouble() * 40)));
+            var clip = SKRectI.Intersect(SKRectI.Create(random.Next(20, 110), random.Next(20, 110), random.Next(5, 60), random.Next(5, 60)), SKRectI.Create(160, 160));
+            using var whole = Turned(image, m, null);
+            using var clipped = Turned(image, m, clip);
+            var a = whole.PeekPixels().GetPixelSpan<uint>();
+            var b = clipped.PeekPixels().GetPixelSpan<uint>();
+            for (var y = clip.Top; y < clip.Bottom; y++)
+                apart += a.Slice((y * 160) + clip.Left, clip.Width).SequenceEqual(b.Slice((y * 160) + clip.Left, clip.Width)) ? 0 : 1;
+        }
+        Assert.Equal(mayBeCut, apart == 0);
+
+        // A small bitmap copied over a corner of it moves by a pixel.
+        var damage = new Damage();
+        using var target = Background();
+        var painter = new Painter { Target = target.Canvas, Viewport = new(default, new(600, 1000)), Opacity = 1, Damage = damage };
+        var toPixels = Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(200, 300);
+        using var speck = Panel(8, 8, 0);
+        Renderer[] renderers = [new StandIn(), new StandIn()];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            damage.Begin(target.Canvas, SKRectI.Create(600, 1000), Color.Black);
+            damage.BeginItem();
+            painter.DrawImage(image, new Rect(new(0, 0), new(image.Width, image.Height)), toPixels, Color.White);
+            damage.EndItem(renderers[0]);
+            damage.BeginItem();
+            painter.Copy(speck, new(205 + frame, 290), Color.White);
+            damage.EndItem(renderers[1]);
+            damage.Compare(SKRectI.Create(600, 1000));
+        }
+        var box = SKRect.Create(image.Width, image.Height);
+        var turned = SKMatrix.CreateScale(1, -1).PostConcat(SKMatrix.CreateTranslation(0, image.Height))
+            .PostConcat(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1)).MapRect(box);
+        Assert.Equal(!mayBeCut, damage.Bounds.Contains(SKRectI.Round(turned)));
+    }
+
     [Theory]
     [InlineData(200, 120, 0, 30)]
     [InlineData(200, 120, 60, 5)]
@@ -157,6 +209,35 @@ public sealed class FilledBlocksTests
         using var image = SKImage.FromBitmap(bitmap);
         var inside = FilledBlocks.OpaqueInside(image);
         Assert.True(inside == SKRectI.Empty || inside == SKRectI.Create(4, 4, 1, 1), inside.ToString());
+    }
+
+    /// <summary>A clear bitmap with an opaque rectangle that reaches that many pixels from its edge.</summary>
+    private static SKImage Panel(int width, int height, int inset)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using (var paint = new SKPaint { Color = new SKColor(200, 40, 90) })
+            surface.Canvas.DrawRect(SKRect.Create(inset, inset, width - (2 * inset), height - (2 * inset)), paint);
+        return surface.Snapshot();
+    }
+
+    /// <summary>A bitmap drawn turned and filtered on white, maybe under a clip, as the library draws it.</summary>
+    private static SKSurface Turned(SKImage image, SKMatrix m, SKRectI? clip)
+    {
+        var surface = SKSurface.Create(new SKImageInfo(160, 160, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.White);
+        if (clip is { } cut)
+            surface.Canvas.ClipRect(cut);
+        surface.Canvas.SetMatrix(m);
+        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        return surface;
+    }
+
+    private sealed class StandIn : Renderer
+    {
+        public override void Draw(Painter painter)
+        {
+        }
     }
 
     /// <summary>A clear bitmap, 300 by 200 so that its last blocks are cut short, with one pixel of the least alpha there is.</summary>
