@@ -10,11 +10,16 @@ public sealed partial class Painter
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     /// <summary>
-    /// How far, in pixels, a corner of what goes on moving may lie from where it was last drawn before it is drawn again. A title
-    /// that sways by a degree moves its corners a fifth of a pixel a frame at most at 1080x1920; drawn again only once they have
-    /// moved half a pixel, it cannot be told from one drawn in every frame.
+    /// How far, in pixels, a corner of what goes on moving may lie from where it was last drawn before it is drawn again: half a
+    /// pixel of a frame 960 rows high, and as much of the screen in one of more rows (<see cref="SteadyFor"/>). A title that sways
+    /// by a degree moves its corners a tenth of a pixel a frame at most at 540x960; drawn again only once they have moved half a
+    /// pixel, it cannot be told from one drawn in every frame. At 1080x1920 half a pixel drew it again in two frames of five and a
+    /// figure at ease in every frame, though a pixel there is as far on the display as half a pixel at 540x960 on one of half the rows.
     /// </summary>
-    internal const float Steady = 0.5f;
+    internal static float Steady { get; private set; } = 0.5f;
+
+    /// <summary>Sets <see cref="Steady"/> for a frame of that many rows.</summary>
+    internal static void SteadyFor(int rows) => Steady = 0.5f * Math.Max(1, rows / 960f);
 
     /// <summary>From the space drawn in to pixels.</summary>
     public Matrix3x2 Transform { get; set; }

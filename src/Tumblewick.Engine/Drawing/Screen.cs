@@ -92,6 +92,7 @@ public static class Screen
     {
         Pass++;
         PixelCount = Math.Max(PixelCount, (long)area.Width * area.Height);
+        Painter.SteadyFor(area.Height);
         var toPixels = new Matrix3x2(area.Width / Size.X, 0, 0, -area.Height / Size.Y, area.Left + (area.Width / 2f), area.Top + (area.Height / 2f));
         var outside = canvas.Save();
         canvas.ResetMatrix();

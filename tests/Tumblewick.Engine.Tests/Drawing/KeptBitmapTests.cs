@@ -36,28 +36,32 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>
-    /// A large turned picture that turns by a fiftieth of a degree a frame, its corners some 130 pixels from its middle, is drawn
-    /// again only once some corner has moved half a pixel from where it was drawn, and comes to rest where it was asked to be.
+    /// A large turned picture that turns by a fiftieth of a degree a frame, its corners some 130 pixels from its middle at 480 rows,
+    /// is drawn again only once some corner has moved half a pixel from where it was drawn, or as much of the screen in a frame of
+    /// more rows; and comes to rest where it was asked to be.
     /// </summary>
-    [Fact]
-    public void ASlowlyTurningTitleIsDrawnAgainOnlyOnceItHasMovedHalfAPixel()
+    [Theory]
+    [InlineData(480, 4, 6)]
+    [InlineData(1920, 9, 12)]
+    public void ASlowlyTurningTitleIsDrawnAgainOnlyOnceItHasMovedHalfAPixel(int rows, int fewest, int most)
     {
         var title = Create("{scale: 0.9, Image: ui/logo#lettering}");
-        using var kept = Kept();
+        var area = SKRectI.Create(rows * 9 / 16, rows);
+        using var kept = Kept(area);
         bool Turn(float degrees)
         {
             title.LocalRotation = degrees;
-            return Frame(kept);
+            return Frame(kept, area);
         }
         for (var frame = 0; frame < 4; frame++)
             Turn(frame * 3);
         var drawn = Enumerable.Range(1, 60).Count(frame => Turn(9 + (frame * 0.02f)));
-        // 1.2 degrees moves a corner 2.7 pixels: five times half a pixel.
-        Assert.InRange(drawn, 4, 6);
+        // 1.2 degrees moves a corner 2.7 pixels at 480 rows, five times half a pixel; at 1920 rows 10.8, eleven times a whole one.
+        Assert.InRange(drawn, fewest, most);
         Turn(9 + 1.2f);
         Assert.False(Turn(9 + 1.2f));
         using var shown = kept.PeekPixels();
-        Assert.Equal(DrawnAfresh(title, 9 + 1.2f), shown.GetPixelSpan<byte>().ToArray());
+        Assert.Equal(DrawnAfresh(title, 9 + 1.2f, rows), shown.GetPixelSpan<byte>().ToArray());
     }
 
     /// <summary>A title that first pops up large and then turns draws again no more than one that was never large: its own box.</summary>
@@ -82,15 +86,15 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>The pixels of the scene drawn whole with that object so turned, once it has been drawn far from there.</summary>
-    private static byte[] DrawnAfresh(SceneObject turning, float degrees)
+    private static byte[] DrawnAfresh(SceneObject turning, float degrees, int rows)
     {
         foreach (var turn in (ReadOnlySpan<float>)[degrees + 40, degrees + 40, degrees, degrees])
         {
             turning.LocalRotation = turn;
             Runtime.Step();
-            Screen.Capture(480).Dispose();
+            Screen.Capture(rows).Dispose();
         }
-        using var image = Screen.Capture(480);
+        using var image = Screen.Capture(rows);
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
     }
@@ -170,13 +174,13 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>A bitmap that keeps its pixels from one frame to the next, as the window's does.</summary>
-    private static SKSurface Kept() => SKSurface.Create(new SKImageInfo(Area.Width, Area.Height));
+    private static SKSurface Kept(SKRectI? area = null) => SKSurface.Create(new SKImageInfo((area ?? Area).Width, (area ?? Area).Height));
 
     /// <summary>Steps the scene and draws a frame on the kept bitmap; tells whether it changed any pixel.</summary>
-    private static bool Frame(SKSurface kept)
+    private static bool Frame(SKSurface kept, SKRectI? area = null)
     {
         Runtime.Step();
-        Screen.Draw(kept.Canvas, Area);
+        Screen.Draw(kept.Canvas, area ?? Area);
         return !Screen.Changed.IsEmpty;
     }
 
