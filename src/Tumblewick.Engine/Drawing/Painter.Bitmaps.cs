@@ -33,6 +33,14 @@ public sealed partial class Painter
     internal List<Turned> Due { get; } = [];
     private readonly SKPathBuilder filledPath = new();
 
+    /// <summary>
+    /// What is drawn holds itself while it moves a little, as a figure does: a large turned bitmap takes the matrix asked for, not
+    /// one that it keeps on its own (<see cref="Turned.Held"/>). Held each on its own, a figure's parts took the pose asked for
+    /// whenever the figure stood held, and were drawn again, in a fifth of the home screen's frames at 1080x1920. Whoever sets it
+    /// clears it again.
+    /// </summary>
+    internal bool HoldsItself { get; set; }
+
     /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
     internal Color Dye { get; set; }
 
@@ -348,7 +356,7 @@ public sealed partial class Painter
         var seen = Viewport;
         var within = new SKRectI((int)MathF.Floor(seen.Min.X), (int)MathF.Floor(seen.Min.Y), (int)MathF.Ceiling(seen.Max.X), (int)MathF.Ceiling(seen.Max.Y));
         // Where bands draw the frame, each fills in its own rows before it plays them.
-        var under = sampler.Held(image, toPixels);
+        var under = HoldsItself ? toPixels : sampler.Held(image, toPixels);
         var upright = sampler.Sample(image, pixels, under, within, later: Damage is not null, FilledBlocks.Of(image, filledKept));
         if (sampler.IsDue)
             Due.Add(sampler);

@@ -134,15 +134,24 @@ public sealed class Rig : Renderer
         Pose(values);
         painter.Transform = Matrix3x2.CreateScale(Flip ? -Size : Size, Size) * Matrix3x2.CreateTranslation(Offset) * painter.Transform;
         var outfit = Figure.Outfit(Skin);
-        if (steady.Holds(painter.Transform, values, new Puppet(Figure, outfit, new Pose(values), age).Measure(painter, Color, Shadow, steady.Corners(Figure))))
+        // The figure is held whole, so its parts are not held each on its own as well.
+        painter.HoldsItself = true;
+        try
         {
-            painter.Transform = steady.Transform;
-            new Puppet(Figure, outfit, new Pose(steady.Values), steady.Age).Draw(painter, Color, Shadow);
+            if (steady.Holds(painter.Transform, values, new Puppet(Figure, outfit, new Pose(values), age).Measure(painter, Color, Shadow, steady.Corners(Figure))))
+            {
+                painter.Transform = steady.Transform;
+                new Puppet(Figure, outfit, new Pose(steady.Values), steady.Age).Draw(painter, Color, Shadow);
+            }
+            else
+            {
+                steady.Drawn(painter.Transform, values, age);
+                new Puppet(Figure, outfit, new Pose(values), age).Draw(painter, Color, Shadow);
+            }
         }
-        else
+        finally
         {
-            steady.Drawn(painter.Transform, values, age);
-            new Puppet(Figure, outfit, new Pose(values), age).Draw(painter, Color, Shadow);
+            painter.HoldsItself = false;
         }
     }
 

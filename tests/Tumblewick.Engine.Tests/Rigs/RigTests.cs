@@ -148,6 +148,35 @@ public sealed class RigTests : EngineTest
         Assert.Equal(expected.Bytes, atRest);
     }
 
+    /// <summary>
+    /// A figure at ease, its parts turned, is drawn again as often in a frame of 1920 rows as in one of 960: it is held while it
+    /// would move less than as much of the screen, and its parts, large enough there to be sampled upright, are held with it and
+    /// not each on its own, which drew them again whenever the figure stood held.
+    /// </summary>
+    [Fact]
+    public void AFigureAtEaseIsDrawnAgainAsOftenInAFrameOfMoreRows()
+    {
+        rig.Object.Destroy();
+        int Drawn(int rows)
+        {
+            var area = new SKRectI(0, 0, rows * 9 / 16, rows);
+            using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+            var figure = SceneObject.Create("Hero").Add(new Rig { Figure = rig.Figure, TimeScale = 0.2f });
+            figure.Loop("idle");
+            var drawn = Enumerable.Range(0, 250).Count(frame =>
+            {
+                Runtime.Step();
+                Screen.Draw(kept.Canvas, area);
+                return frame >= 10 && !Screen.Changed.IsEmpty;
+            });
+            figure.Object.Destroy();
+            return drawn;
+        }
+        var (fewer, more) = (Drawn(960), Drawn(1920));
+        Assert.InRange(fewer, 10, 60);
+        Assert.Equal(fewer, more);
+    }
+
     [Fact]
     public void PlayingAndDrawingAllocateNothing()
     {
