@@ -13,7 +13,7 @@ internal sealed class FilledBlocks
 
     private const int Kept = 256;
 
-    private const int Rim = 2;
+    public const int Rim = 2;
 
     private readonly bool[] filled;
 

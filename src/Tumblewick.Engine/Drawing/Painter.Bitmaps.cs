@@ -248,7 +248,7 @@ public sealed partial class Painter
     private bool MayBeCut(SKImage image, in Matrix3x2 toPixels) => IsTurned(image, toPixels) && Clear(edgeKept, image, 1);
 
     /// <summary>A turned bitmap with a clear rim, as far in as a clip of its clear blocks reaches.</summary>
-    private bool HasClearRim(SKImage image, in Matrix3x2 toPixels) => IsTurned(image, toPixels) && Clear(rimKept, image, 2);
+    private bool HasClearRim(SKImage image, in Matrix3x2 toPixels) => IsTurned(image, toPixels) && Clear(rimKept, image, FilledBlocks.Rim);
 
     private static bool IsTurned(SKImage image, in Matrix3x2 toPixels) =>
         !IsNone(toPixels.M12, toPixels.M21) && Math.Abs(toPixels.GetDeterminant()) >= 0.25f && !Raster.IsUnpainted(image);

@@ -159,9 +159,9 @@ public sealed class Rig : Renderer
 
     /// <summary>
     /// The pose last drawn. While a figure goes on moving, it is drawn in that pose as long as no corner of its parts and no end of
-    /// its limbs would move half a pixel from there (<see cref="Painter.Steady"/>), with the same pictures in the same order and tint; once it stops, in the pose
-    /// of the moment. A figure at ease breathes by a fraction of a pixel a frame: drawn each frame, it cost a waiting level most of
-    /// its processor time, and the whole figure is held at once, so that its parts keep together.
+    /// its limbs would move half a pixel from there (<see cref="Painter.Steady"/>), with the same pictures in the same order and
+    /// tint; once it stops, in the pose of the moment. A figure at ease breathes by a fraction of a pixel a frame: drawn each frame,
+    /// it cost a waiting level most of its processor time, and the whole figure is held at once, so that its parts keep together.
     /// </summary>
     private sealed class Steadiness
     {
