@@ -13,6 +13,7 @@ internal sealed class FilledBlocks
 
     private const int Kept = 256;
 
+    /// <summary>How many pixels round its edge a turned bitmap keeps clear for a clip of its blocks, which filtering reaches past by one.</summary>
     public const int Rim = 2;
 
     private readonly bool[] filled;
