@@ -40,6 +40,13 @@ internal sealed class Bands
     private const long CalmPixelsPerThread = 500_000;
 
     /// <summary>
+    /// A calm frame takes a thread for each such share of the screen at most: on a small screen, half a million pixels are more
+    /// than half of it, and the home screen at 540x960 drew its frames of over a third, as its title swayed, on one thread in 2 to 3
+    /// ms, where the whole frame on several had taken 1.5.
+    /// </summary>
+    private const int CalmShares = 3;
+
+    /// <summary>
     /// How many times over a calm frame draws its pixels at most. The home screen and a waiting level draw theirs one and a half to
     /// two times, a level in play three to four; drawn on fewer threads, the levels took up to two milliseconds longer at p99 in
     /// some runs.
@@ -121,6 +128,9 @@ internal sealed class Bands
     /// <summary>How many renderers, from the back, this frame records for the still layer; none if it keeps no layer.</summary>
     public int Still { get; private set; }
 
+    /// <summary>How many threads drew the last frame played.</summary>
+    public int Threads { get; private set; }
+
     /// <summary>The layer holds what the <see cref="Still"/> renderers drew in the frame before.</summary>
     public bool HoldsStill => Still > 0 && held == Still;
 
@@ -178,8 +188,9 @@ internal sealed class Bands
                 (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
         // As many threads as the pixels ask, this one among them, and no more than there are bands to draw.
         var calm = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth && operations <= CalmOperations;
-        var each = calm ? CalmPixelsPerThread : PixelsPerThread;
+        var each = calm ? Math.Min(CalmPixelsPerThread, (long)size.Width * size.Height / CalmShares) : PixelsPerThread;
         var woken = (int)Math.Clamp((pixels - 1) / each, 0, Math.Clamp(withWork - 1, 0, wake.Length));
+        Threads = woken + 1;
         if (woken == 0 && withWork > 1 && pixels <= PixelsPerThread)
             alone.Draw(work);
         else

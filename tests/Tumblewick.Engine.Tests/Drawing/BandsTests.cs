@@ -46,6 +46,23 @@ public sealed class BandsTests : EngineTest
         Assert.Equal(0, apart);
     }
 
+    /// <summary>
+    /// A calm frame, one that changes less than half the screen and draws it about once over, takes a thread for each half a
+    /// million pixels, or for each third of a screen that is smaller than that.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 0.25f, 1)]
+    [InlineData(540, 960, 0.4f, 2)]
+    [InlineData(1080, 1920, 0.3f, 2)]
+    public void ACalmFrameTakesAThreadForEachThirdOfASmallScreen(int width, int height, float share, int threads)
+    {
+        var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Paint(bands.Record(surface.Canvas)!, width, height);
+        bands.Play([SKRectI.Create(0, height / 10, width, (int)(height * share))], depth: 1, operations: 4);
+        Assert.Equal(threads, bands.Threads);
+    }
+
     [Fact]
     public void ACanvasWithoutPixelsOfItsOwnIsDrawnOnDirectly()
     {
