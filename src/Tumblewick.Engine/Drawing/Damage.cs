@@ -28,6 +28,15 @@ internal sealed class Damage
     /// <summary>Each area plays the recording again, so more than this are put together.</summary>
     private const int MostAreas = 48;
 
+    /// <summary>More changed operations than this, that cover at least half of the rectangle round them, are taken in as that rectangle.</summary>
+    private const int ManyOperations = 4 * MostAreas;
+
+    /// <summary>How much of that rectangle they cover is told in cells, this many to the area's height and no smaller than the least.</summary>
+    private const int CellsHigh = 60;
+
+    private const int LeastCell = 8;
+
+
     private readonly List<SKRectI> changed = [];
     private readonly List<SKRectI> stillChanged = [];
     private readonly Dictionary<Renderer, int> before = new(ReferenceEqualityComparer.Instance);
@@ -35,6 +44,8 @@ internal sealed class Damage
     private readonly List<(int Now, int Last, SKRectI Pixels)> hiding = [];
     private readonly List<SKRectI> shown = [];
     private readonly List<bool> reopened = [];
+    private bool[] cells = [];
+    private int cell, columns, marked;
     private SKRectI hides;
     private Frame now = new(), last = new();
     private (SKCanvas? Target, SKRectI Area, Color Background) kept;
@@ -237,17 +248,20 @@ internal sealed class Damage
                 hiding.Add((i, earlier, item.Hides));
         }
         reached = (area, 0, SKRectI.Empty);
-        for (var i = 0; i < now.Items.Count && !ReachesAll; i++)
+        if (!Crowded(area))
         {
-            var (earlier, same) = matched[i];
-            if (same)
-                continue;
-            if (earlier >= 0)
-                Add(changed, last, last.Items[earlier], earlier, inLast: true);
-            Add(changed, now, now.Items[i], i, inLast: false);
+            for (var i = 0; i < now.Items.Count && !ReachesAll; i++)
+            {
+                var (earlier, same) = matched[i];
+                if (same)
+                    continue;
+                if (earlier >= 0)
+                    Add(changed, last, last.Items[earlier], earlier, inLast: true);
+                Add(changed, now, now.Items[i], i, inLast: false);
+            }
+            foreach (var gone in before.Values)
+                Add(changed, last, last.Items[gone], gone, inLast: true);
         }
-        foreach (var gone in before.Values)
-            Add(changed, last, last.Items[gone], gone, inLast: true);
         // Where much of what the frame draws again lies at the back, as when the camera moves, the layer would be drawn as well as
         // the frame, to little gain.
         DropsStill = still > 0 && !StillWhole && Size(stillChanged) * 3 > Size(changed);
@@ -262,6 +276,88 @@ internal sealed class Damage
             Settle(changed, played, now.Operations.Count, area);
         (var covered, Played) = Covered(changed, played);
         Depth = covered / (float)Math.Max(1, Size(changed));
+    }
+
+    /// <summary>
+    /// Takes the changes in as the one rectangle round them all where there are many and they cover most of it, as coins that pour
+    /// over a level do: put together one by one, and the areas then taken round their outlines, the five hundred coins of a pin
+    /// level took 0.5 ms of each frame to compare, and came out as one area all the same. The water that runs through a grid of
+    /// pipes covers a third of the rectangle round it, and keeps its areas. What is drawn in front of all of them and hides what
+    /// lies under it is cut out, as there. False if it did not.
+    /// </summary>
+    private bool Crowded(SKRectI area)
+    {
+        var (count, bounds, pixels, lastNow, lastLast) = Tally(area, mark: false);
+        if (count <= ManyOperations)
+            return false;
+        cell = Math.Max(LeastCell, area.Height / CellsHigh);
+        (columns, var rows) = ((area.Width + cell - 1) / cell, (area.Height + cell - 1) / cell);
+        if (cells.Length < columns * rows)
+            cells = new bool[columns * rows];
+        Array.Clear(cells, 0, columns * rows);
+        marked = 0;
+        Tally(area, mark: true);
+        if ((long)marked * cell * cell * 2 < Size(bounds))
+            return false;
+        // What is drawn in front of all of them in both frames, and hides what lies under it, still keeps its pixels.
+        shown.Clear();
+        shown.Add(bounds);
+        foreach (var (inNow, inLast, opaque) in hiding)
+            if (inNow > lastNow && inLast > lastLast)
+                for (var piece = shown.Count - 1; piece >= 0; piece--)
+                    if (shown[piece].IntersectsWith(opaque))
+                    {
+                        var whole = shown[piece];
+                        shown.RemoveAt(piece);
+                        Outside(whole, opaque, shown);
+                    }
+        foreach (var piece in shown)
+            Add(changed, piece);
+        reached = (area, pixels, bounds);
+        return true;
+    }
+
+    /// <summary>
+    /// The changed operations within the area drawn, the rectangle round them and the pixels that they cover, counted over, and the
+    /// last changed renderer in each frame; or, if <paramref name="mark"/>, the cells that they reach, counted in <see cref="marked"/>.
+    /// </summary>
+    private (int Count, SKRectI Bounds, long Pixels, int LastNow, int LastLast) Tally(SKRectI area, bool mark)
+    {
+        var tally = (Count: 0, Bounds: SKRectI.Empty, Pixels: 0L, LastNow: -1, LastLast: -1);
+        for (var i = 0; i < now.Items.Count; i++)
+        {
+            var (earlier, same) = matched[i];
+            if (same)
+                continue;
+            if (earlier >= 0)
+                Tally(last, last.Items[earlier], area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
+            Tally(now, now.Items[i], area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
+            (tally.LastNow, tally.LastLast) = (i, Math.Max(tally.LastLast, earlier));
+        }
+        foreach (var gone in before.Values)
+        {
+            Tally(last, last.Items[gone], area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
+            tally.LastLast = Math.Max(tally.LastLast, gone);
+        }
+        return tally;
+    }
+
+    private void Tally(Frame frame, in Item item, SKRectI area, bool mark, ref int count, ref SKRectI bounds, ref long pixels)
+    {
+        for (var i = item.First; i < item.First + item.Count; i++)
+        {
+            var covered = SKRectI.Intersect(frame.Operations[i].Pixels, area);
+            if (covered.IsEmpty)
+                continue;
+            (count, pixels) = (count + 1, pixels + Size(covered));
+            bounds = bounds.IsEmpty ? covered : SKRectI.Union(bounds, covered);
+            if (!mark)
+                continue;
+            for (var row = (covered.Top - area.Top) / cell; row <= (covered.Bottom - 1 - area.Top) / cell; row++)
+                for (var column = (covered.Left - area.Left) / cell; column <= (covered.Right - 1 - area.Left) / cell; column++)
+                    if (!cells[(row * columns) + column])
+                        (cells[(row * columns) + column], marked) = (true, marked + 1);
+        }
     }
 
     /// <summary>
