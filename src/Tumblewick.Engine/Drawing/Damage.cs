@@ -300,17 +300,7 @@ internal sealed class Damage
         if ((long)marked * cell * cell * 2 < Size(bounds))
             return false;
         // What is drawn in front of all of them in both frames, and hides what lies under it, still keeps its pixels.
-        shown.Clear();
-        shown.Add(bounds);
-        foreach (var (inNow, inLast, opaque) in hiding)
-            if (inNow > lastNow && inLast > lastLast)
-                for (var piece = shown.Count - 1; piece >= 0; piece--)
-                    if (shown[piece].IntersectsWith(opaque))
-                    {
-                        var whole = shown[piece];
-                        shown.RemoveAt(piece);
-                        Outside(whole, opaque, shown);
-                    }
+        Shown(bounds, lastNow, lastLast);
         foreach (var piece in shown)
             Add(changed, piece);
         reached = (area, pixels, bounds);
@@ -417,17 +407,7 @@ internal sealed class Damage
     {
         for (var i = item.First; i < item.First + item.Count; i++)
         {
-            shown.Clear();
-            shown.Add(frame.Operations[i].Pixels);
-            foreach (var (inNow, inLastFrame, opaque) in hiding)
-                if ((inLast ? inLastFrame : inNow) > at)
-                    for (var piece = shown.Count - 1; piece >= 0; piece--)
-                        if (shown[piece].IntersectsWith(opaque))
-                        {
-                            var whole = shown[piece];
-                            shown.RemoveAt(piece);
-                            Outside(whole, opaque, shown);
-                        }
+            Shown(frame.Operations[i].Pixels, inLast ? -1 : at, inLast ? at : -1);
             foreach (var piece in shown)
             {
                 Add(areas, piece);
@@ -435,6 +415,25 @@ internal sealed class Damage
                     reached = (reached.Area, reached.Pixels + Size(inside), reached.Bounds.IsEmpty ? inside : SKRectI.Union(reached.Bounds, inside));
             }
         }
+    }
+
+    /// <summary>
+    /// Puts in <see cref="shown"/> the parts of the pixels that no renderer hides of those drawn after these, in this frame and in
+    /// the one before.
+    /// </summary>
+    private void Shown(SKRectI pixels, int afterNow, int afterLast)
+    {
+        shown.Clear();
+        shown.Add(pixels);
+        foreach (var (inNow, inLast, opaque) in hiding)
+            if (inNow > afterNow && inLast > afterLast)
+                for (var piece = shown.Count - 1; piece >= 0; piece--)
+                    if (shown[piece].IntersectsWith(opaque))
+                    {
+                        var whole = shown[piece];
+                        shown.RemoveAt(piece);
+                        Outside(whole, opaque, shown);
+                    }
     }
 
     /// <summary>
