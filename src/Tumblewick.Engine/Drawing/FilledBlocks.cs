@@ -136,6 +136,39 @@ internal sealed class FilledBlocks
         return true;
     }
 
+    /// <summary>The least upright rectangle that holds every pixel of a bitmap that has colour: empty if none has, whole if its pixels cannot be read.</summary>
+    public static SKRectI ColourBounds(SKImage image)
+    {
+        Raster.AwaitPainted(image);
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+            return SKRectI.Create(image.Width, image.Height);
+        var all = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / sizeof(uint);
+        var (top, bottom, left, right) = (-1, 0, image.Width, 0);
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = all.Slice(y * stride, image.Width);
+            if (!HasColour(row))
+                continue;
+            (top, bottom) = (top < 0 ? y : top, y + 1);
+            // Only what lies past the columns found so far is read.
+            for (var x = 0; x < left; x++)
+                if ((row[x] >> 24) != 0)
+                {
+                    left = x;
+                    break;
+                }
+            for (var x = image.Width - 1; x >= right; x--)
+                if ((row[x] >> 24) != 0)
+                {
+                    right = x + 1;
+                    break;
+                }
+        }
+        return top < 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
+    }
+
     /// <summary>
     /// An upright rectangle of a bitmap all of whose pixels are opaque, as the inside of a window's frame is, or an empty one. It is
     /// the cross of opaque pixels through the middle, drawn in from all sides as far as need be: the most of it for any shape that

@@ -63,12 +63,44 @@ public sealed partial class Painter
         }
         var paint = ImagePaint(tint);
         var clipped = ClipToFilled(image, m);
+        var colour = coarse || clipped ? null : ColourOf(image, m);
         // A clip may move a shade here and there, so a bitmap drawn whole in one frame and clipped in the next is drawn again.
-        Damaged(image, m, tint, (coarse ? 1UL : 2UL) | (clipped ? 4UL : 0));
-        Begin(m).DrawImage(image, 0, 0, coarse ? SKSamplingOptions.Default : filtered, paint);
+        Damaged(image, m, tint, (coarse ? 1UL : 2UL) | (clipped ? 4UL : 0), colour);
+        if (colour is { } held)
+            Begin(m).DrawImage(image, held, held, filtered, paint);
+        else
+            Begin(m).DrawImage(image, 0, 0, coarse ? SKSamplingOptions.Default : filtered, paint);
         if (clipped)
             Target.Restore();
     }
+
+    /// <summary>
+    /// The rectangle of a turned bitmap that holds its colour, with a clear rim of <see cref="ColourRim"/>, where that is worth
+    /// drawing alone: software samples a turned bitmap at every pixel that it covers, and does so afresh at each pixel's centre, so
+    /// that the pixels drawn come out as they would whole. Some parts of the figures of a waiting level had a third of their
+    /// pixels clear round their colour.
+    /// </summary>
+    private SKRect? ColourOf(SKImage image, in Matrix3x2 toPixels)
+    {
+        if (!IsTurned(image, toPixels))
+            return null;
+        if (colourKept.Count >= TintsKept)
+            colourKept.Clear();
+        if (colourKept.TryGetValue(image.UniqueId, out var known))
+            return known;
+        var colour = FilledBlocks.ColourBounds(image);
+        colour = SKRectI.Intersect(SKRectI.Inflate(colour, ColourRim, ColourRim), SKRectI.Create(image.Width, image.Height));
+        return colourKept[image.UniqueId] = !colour.IsEmpty && colour.Width * (long)colour.Height * 10 < image.Width * (long)image.Height * 9
+            ? SKRect.Create(colour.Left, colour.Top, colour.Width, colour.Height) : null;
+    }
+
+    /// <summary>
+    /// How many clear pixels a turned bitmap drawn only where its colour lies keeps round it. A pixel is sampled from the four pixels
+    /// of the bitmap round the point under its centre: one whose centre falls outside the rectangle takes nothing but clear ones,
+    /// as it is left out; the rest is for the rounding of the rectangle's edge.
+    /// </summary>
+    private const int ColourRim = 3;
+    private readonly Dictionary<uint, SKRect?> colourKept = [];
 
     /// <summary>
     /// Keeps a scaled or turned bitmap, which software samples for each pixel it covers, off the pixels where only its clear
@@ -229,14 +261,14 @@ public sealed partial class Painter
     }
 
     /// <summary>Tells the damage of a bitmap drawn under that matrix with the shared paint for bitmaps.</summary>
-    private void Damaged(SKImage image, in Matrix3x2 toPixels, Color tint, ulong kind)
+    private void Damaged(SKImage image, in Matrix3x2 toPixels, Color tint, ulong kind, SKRect? drawn = null)
     {
         if (Damage is null)
             return;
         var m = ToSkia(toPixels);
         Damage.Note(kind, image.UniqueId, (ulong)(uint)imagePaint.Color, ((ulong)(uint)tint.WithAlpha(1).ToSkia() << 32) | (uint)Dye.ToSkia());
         Damage.Note(m);
-        Damage.Cover(m, SKRect.Create(image.Width, image.Height), smoothed: kind != Copied && !MayBeCut(image, toPixels));
+        Damage.Cover(m, drawn ?? SKRect.Create(image.Width, image.Height), smoothed: kind != Copied && !MayBeCut(image, toPixels));
     }
 
     /// <summary>

@@ -168,6 +168,54 @@ public sealed class FilledBlocksTests
         Assert.Equal(!mayBeCut, damage.Bounds.Contains(SKRectI.Round(turned)));
     }
 
+    /// <summary>
+    /// A small turned bitmap with clear space round its colour, as many of a figure's parts have, comes out as if drawn whole but is
+    /// drawn only over the rectangle round its colour: its clear corners are neither sampled nor drawn again as it moves.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 1)]
+    [InlineData(2.1f, 0.6f)]
+    [InlineData(-0.02f, 1.4f)]
+    public void ASmallTurnedBitmapIsDrawnOnlyRoundItsColour(float turn, float scale)
+    {
+        using var image = Panel(90, 70, 20);
+        var area = new Rect(new(0, 0), new(image.Width, image.Height));
+        var toPixels = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn, new(45, 35)) * Matrix3x2.CreateTranslation(200, 300);
+        var m = new Matrix3x2(1, 0, 0, -1, 0, image.Height) * toPixels;
+        using var drawn = Background();
+        new Painter { Target = drawn.Canvas, Viewport = new(default, new(600, 1000)), Opacity = 1 }.DrawImage(image, area, toPixels, Color.White);
+        using var whole = Background();
+        whole.Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        whole.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        Assert.Equal(whole.PeekPixels().GetPixelSpan<uint>(), drawn.PeekPixels().GetPixelSpan<uint>());
+
+        using var counted = SKSurface.Create(new SKImageInfo(600, 1000, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        counted.Canvas.Clear(SKColors.Transparent);
+        using (var overdraw = new SKOverdrawCanvas(counted.Canvas))
+            new Painter { Target = overdraw, Viewport = new(default, new(600, 1000)), Opacity = 1 }.DrawImage(image, area, toPixels, Color.White);
+        using var pixels = counted.PeekPixels();
+        SKPointI At(float x, float y) => Vector2.Transform(new Vector2(x, y), m) is var at ? new((int)at.X, (int)at.Y) : default;
+        Assert.Equal(1, pixels.GetPixelColor(At(45, 35).X, At(45, 35).Y).Alpha);
+        foreach (var corner in (ReadOnlySpan<SKPointI>)[At(6, 6), At(84, 6), At(6, 64), At(84, 64)])
+            Assert.Equal(0, pixels.GetPixelColor(corner.X, corner.Y).Alpha);
+
+        // Moved by a pixel, it changes the pixels round its colour, not those of its clear corners.
+        var damage = new Damage();
+        var painter = new Painter { Target = drawn.Canvas, Viewport = new(default, new(600, 1000)), Opacity = 1, Damage = damage };
+        var renderer = new StandIn();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            damage.Begin(drawn.Canvas, SKRectI.Create(600, 1000), Color.Black);
+            damage.BeginItem();
+            painter.DrawImage(image, area, toPixels * Matrix3x2.CreateTranslation(frame, 0), Color.White);
+            damage.EndItem(renderer);
+            damage.Compare(SKRectI.Create(600, 1000));
+        }
+        Assert.True(damage.Bounds.Contains(At(45, 35)));
+        foreach (var corner in (ReadOnlySpan<SKPointI>)[At(2, 2), At(88, 2), At(2, 68), At(88, 68)])
+            Assert.False(damage.Bounds.Contains(corner));
+    }
+
     [Theory]
     [InlineData(200, 120, 0, 30)]
     [InlineData(200, 120, 60, 5)]
