@@ -34,12 +34,18 @@ public sealed partial class Painter
     private readonly SKPathBuilder filledPath = new();
 
     /// <summary>
-    /// What is drawn holds itself while it moves a little, as a figure does: a large turned bitmap takes the matrix asked for, not
-    /// one that it keeps on its own (<see cref="Turned.Held"/>). Held each on its own, a figure's parts took the pose asked for
-    /// whenever the figure stood held, and were drawn again, in a fifth of the home screen's frames at 1080x1920. Whoever sets it
-    /// clears it again.
+    /// What is drawn holds itself while it moves a little, as a figure does, or is held whole (<see cref="Holds"/>): a large turned
+    /// bitmap takes the matrix asked for, not one that it keeps on its own (<see cref="Turned.Held"/>). Held each on its own, a
+    /// figure's parts took the pose asked for whenever the figure stood held, and were drawn again, in a fifth of the home screen's
+    /// frames at 1080x1920. Whoever sets it clears it again.
     /// </summary>
     internal bool HoldsItself { get; set; }
+
+    /// <summary>
+    /// What is drawn is held where it was last drawn while it moves (<see cref="Holds"/>): its size lasts only a while, and is worth
+    /// no bitmap of its own. Whoever sets it clears it again.
+    /// </summary>
+    internal bool Holding { get; set; }
 
     /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
     internal Color Dye { get; set; }

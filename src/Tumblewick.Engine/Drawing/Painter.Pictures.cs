@@ -73,7 +73,7 @@ public sealed partial class Painter
     {
         if (Math.Abs(m.M12) + Math.Abs(m.M21) >= 1e-3f)
             return null;
-        var image = picture.Rasters.Exact(picture, picture.Size * new Vector2(m.M11, -m.M22), ShadeKept(tint, m), out var isTinted);
+        var image = picture.Rasters.Exact(picture, picture.Size * new Vector2(m.M11, -m.M22), ShadeKept(tint, m), out var isTinted, make: !Holding);
         WorkedIn(ref tint, isTinted);
         return image;
     }

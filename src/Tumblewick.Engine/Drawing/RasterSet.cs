@@ -27,7 +27,8 @@ internal sealed class RasterSet
     /// </summary>
     /// <param name="shade">A tint to work in once it has lasted, or white.</param>
     /// <param name="isTinted">The bitmap has the tint worked in.</param>
-    public SKImage? Exact(Picture picture, Vector2 pixels, SKColor shade, out bool isTinted)
+    /// <param name="make">Whether a bitmap of that size may be made: not for a size that is only held a while.</param>
+    public SKImage? Exact(Picture picture, Vector2 pixels, SKColor shade, out bool isTinted, bool make = true)
     {
         var size = Vector2.CopySign(Whole(Vector2.Abs(pixels)), pixels);
         if (Tinted(new Rect(size, size), shade, out isTinted) is { } copy)
@@ -35,7 +36,7 @@ internal sealed class RasterSet
         foreach (var raster in rasters)
             if (raster.Size == size)
                 return WithTint(raster, shade, out isTinted);
-        if (Math.Max(Math.Abs(size.X), Math.Abs(size.Y)) > LongestSide)
+        if (!make || Math.Max(Math.Abs(size.X), Math.Abs(size.Y)) > LongestSide)
             return null;
         // With nothing else to show, it is made at once.
         var steady = rasters.Count == 0 && !HasCopies(shade);

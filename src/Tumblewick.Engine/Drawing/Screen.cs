@@ -7,6 +7,7 @@ public static class Screen
 {
     private static readonly Painter painter = new();
     private static readonly Damage damage = new();
+    private static readonly Holds holds = new();
     private static Bands? bands;
     private static Bands? alone;
 
@@ -100,6 +101,9 @@ public static class Screen
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
         painter.Target = canvas;
         var items = DrawList.Gather();
+        var holding = painter.Damage is not null;
+        if (holding)
+            holds.Decide(items, toPixels, Pass);
         var (behind, hidden) = HideBehindOpaque(items, toPixels);
         var still = split?.Still ?? 0;
         for (var i = 0; i <= items.Length; i++)
@@ -118,7 +122,7 @@ public static class Screen
             if (i == behind)
                 painter.Unclip();
             if (i < items.Length && items[i].Opacity > 0 && items[i].ToScreen.GetDeterminant() != 0)
-                Draw(items[i], toPixels);
+                Draw(items[i], toPixels, holding ? i : -1);
         }
         canvas.RestoreToCount(outside);
         return still <= items.Length ? still : 0;
@@ -170,7 +174,8 @@ public static class Screen
             painter.Begin(toPixels).ClipRect(area, SKClipOperation.Difference);
     }
 
-    private static void Draw(in DrawItem item, in Matrix3x2 toPixels)
+    /// <param name="held">Its place among the items that <see cref="holds"/> has decided on, if they are.</param>
+    private static void Draw(in DrawItem item, in Matrix3x2 toPixels, int held = -1)
     {
         var depth = painter.Target.SaveCount;
         painter.Damage?.BeginItem();
@@ -180,7 +185,15 @@ public static class Screen
             painter.Clip(item.Clip);
         }
         painter.Viewport = item.Clip.Transformed(toPixels);
-        painter.Transform = item.ToScreen * toPixels;
+        var toScreen = item.ToScreen;
+        if (held >= 0)
+        {
+            toScreen = holds.Transform(held, item, out var isHeld);
+            painter.Holding = isHeld;
+            // What is held whole is not held again in its parts.
+            painter.HoldsItself = holds.Measures(held);
+        }
+        painter.Transform = toScreen * toPixels;
         painter.WorldTransform = item.WorldToScreen * toPixels;
         painter.Opacity = item.Opacity;
         try
@@ -192,6 +205,9 @@ public static class Screen
             Log.Error(item.Renderer, fault);
         }
         painter.Target.RestoreToCount(depth);
+        if (held >= 0)
+            holds.Drawn(held, toScreen);
+        (painter.Holding, painter.HoldsItself) = (false, false);
         painter.Damage?.EndItem(item.Renderer);
     }
 }

@@ -18,6 +18,9 @@ internal sealed class StillPicture
             Forget();
         look = now;
         var covered = picture.Box.Transformed(look.ToPixels);
+        // One that is only held where it was drawn moves on all the same.
+        if (painter.Holding && bitmap is null)
+            framesStill = 0;
         if (++framesStill < FramesToSettle || !Painter.IsSmall(covered) || !covered.Overlaps(painter.Viewport))
         {
             painter.Draw(picture, place, tint);

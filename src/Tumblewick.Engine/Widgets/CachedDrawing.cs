@@ -34,7 +34,8 @@ internal abstract class CachedDrawing
         if (area.Size is { X: <= 0 } or { Y: <= 0 } || !area.Transformed(m).Overlaps(painter.Viewport))
             return;
         var wanted = Math.Min(Math.Max(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)), LongestSide / Math.Max(area.Size.X, area.Size.Y));
-        var atRest = Same(wanted, lastWanted) || bitmap is null;
+        // A size that is only held a while is not one to paint afresh at.
+        var atRest = (Same(wanted, lastWanted) && !painter.Holding) || bitmap is null;
         lastWanted = wanted;
         if (bitmap is null || (atRest ? !Same(wanted, density) : wanted > density * MostMagnified))
             bitmap = Rasterise(area, atRest ? wanted : wanted * MostMagnified);

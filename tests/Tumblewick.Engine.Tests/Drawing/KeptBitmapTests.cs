@@ -64,6 +64,42 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(DrawnAfresh(title, 9 + 1.2f, rows), shown.GetPixelSpan<byte>().ToArray());
     }
 
+    /// <summary>
+    /// A button that pulses, growing by a thirtieth and back over a second and a fifth, with a badge beside it, is drawn again only
+    /// once some corner of the two would move half a pixel, the plate and the badge together; and it comes to rest as asked.
+    /// </summary>
+    [Fact]
+    public void APulsingButtonIsHeldUntilItHasMovedHalfAPixel()
+    {
+        var button = Create("""
+            /Plate: {Image: {picture: ui/frames#plate, size: [3.1, 1.04], slice: 0.19}}
+            /Badge: {at: [0.4, 1.6], Image: ui/badges#play}
+            """);
+        using var kept = Kept();
+        var (plate, badge) = (Centre(button.Children[0]), Centre(button.Children[1]));
+        var drawn = 0;
+        for (var frame = 0; frame < 64; frame++)
+        {
+            button.LocalScale = new(1 + (0.0167f * (1 - MathF.Cos(frame * MathF.Tau / 72))));
+            if (!Frame(kept) || frame < 4)
+                continue;
+            drawn++;
+            Assert.True(Screen.Changed.Contains(plate) && Screen.Changed.Contains(badge), $"frame {frame} changed {Screen.Changed} alone");
+        }
+        // Its corners, some 80 pixels from its middle at 480 rows, go out 2.7 pixels and back by 2.2 over those frames.
+        Assert.InRange(drawn, 6, 14);
+        for (var frame = 0; frame < 5; frame++)
+            Frame(kept);
+        AssertShowsTheWholeFrame(kept);
+    }
+
+    /// <summary>Where the middle of what an object draws lies on a frame of 480 rows.</summary>
+    private static SKPointI Centre(SceneObject of)
+    {
+        var centre = Vector2.Transform(of.Require<Image>().Area.Center, of.Matrix);
+        return new((int)(Area.Width / 2f + (centre.X * Area.Height / 10)), (int)(Area.Height / 2f - (centre.Y * Area.Height / 10)));
+    }
+
     /// <summary>A title that first pops up large and then turns draws again no more than one that was never large: its own box.</summary>
     [Fact]
     public void ATitleThatWasLargeDrawsAgainOnlyItsOwnBox()
