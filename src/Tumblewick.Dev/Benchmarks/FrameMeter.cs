@@ -43,7 +43,7 @@ public sealed class FrameMeter : IDisposable
 
     public override string ToString() =>
         $"frame p50 {Share(milliseconds, 0.5),5:0.0} ms  p99 {Share(milliseconds, 0.99),5:0.0} ms  worst {Share(milliseconds, 1),5:0.0} ms  "
-        + $"processor p99 {Share(processor, 0.99),5:0.0} ms  {processor.Sum() / processor.Count * 60 / 1000,4:0.00} s/s  drawn {drawn.Average(),3:0} %  load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
+        + $"processor p99 {Share(processor, 0.99),5:0.0} ms  {processor.Sum() / processor.Count * 60 / 1000,5:0.000} s/s  drawn {drawn.Average(),3:0} %  load {LongestCovered,4:0} ms  allocation p50 {UsualBytes,5} B  memory {Environment.WorkingSet >> 20} MB";
 
     public void Dispose() => surface.Dispose();
 
