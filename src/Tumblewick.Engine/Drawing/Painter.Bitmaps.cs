@@ -47,11 +47,27 @@ public sealed partial class Painter
     /// </summary>
     internal bool Holding { get; set; }
 
+    /// <summary>How many bitmaps have been drawn through a filter of their colours since this was last set to 0.</summary>
+    internal int Filtered { get; set; }
+
     /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
     internal Color Dye { get; set; }
 
     /// <summary>Stretches a bitmap over an area.</summary>
     internal void DrawImage(SKImage image, Rect area, in Matrix3x2 toPixels, Color tint, bool coarse = false)
+    {
+        var dye = Dye;
+        try
+        {
+            DrawAsShown(image, area, toPixels, tint, coarse);
+        }
+        finally
+        {
+            Dye = dye;
+        }
+    }
+
+    private void DrawAsShown(SKImage image, Rect area, in Matrix3x2 toPixels, Color tint, bool coarse)
     {
         var m = new Matrix3x2(area.Size.X / image.Width, 0, 0, -area.Size.Y / image.Height, area.Min.X, area.Max.Y) * toPixels;
         if (IsNone(m.M11, m.M22) && TryVariant(ref image, ref tint, transposed: true))
@@ -189,6 +205,19 @@ public sealed partial class Painter
     /// an upright one sampled from a turned bitmap, is not read.
     /// </summary>
     internal void Copy(SKImage image, Vector2 corner, Color tint, bool changes = false)
+    {
+        var dye = Dye;
+        try
+        {
+            CopyAsShown(image, corner, tint, changes);
+        }
+        finally
+        {
+            Dye = dye;
+        }
+    }
+
+    private void CopyAsShown(SKImage image, Vector2 corner, Color tint, bool changes)
     {
         TryVariant(ref image, ref tint);
         var paint = ImagePaint(tint);
@@ -404,12 +433,17 @@ public sealed partial class Painter
         return (upright, sampler.Corner);
     }
 
+    /// <summary>
+    /// Swaps the bitmap for one with the tint, the dye and the quarter turn asked for worked in, once that lasts and is painted. The
+    /// dye is then the bitmap's own: the caller puts back <see cref="Dye"/> once it has drawn it.
+    /// </summary>
     private bool TryVariant(ref SKImage image, ref Color tint, bool transposed = false)
     {
         var shade = tint.WithAlpha(1).ToSkia();
-        if ((shade == SKColors.White && !transposed) || Dye.A > 0 || new Variant(image, shade, transposed).Find() is not { } variant)
+        var dye = Dye.A > 0 ? Dye.ToSkia() : default;
+        if ((shade == SKColors.White && Dye.A == 0 && !transposed) || new Variant(image, shade, transposed, dye).Find() is not { } variant)
             return false;
-        (image, tint) = (variant, Color.White.WithAlpha(tint.A));
+        (image, tint, Dye) = (variant, Color.White.WithAlpha(tint.A), Color.Clear);
         return true;
     }
 
@@ -422,16 +456,22 @@ public sealed partial class Painter
             tints.Clear();
         imagePaint.ColorFilter = shade == SKColors.White && Dye.A == 0 ? null
             : tints.GetValueOrDefault((shade, Dye.ToSkia())) ?? (tints[(shade, Dye.ToSkia())] = Filter(tint));
+        if (imagePaint.ColorFilter is not null)
+            Filtered++;
         return imagePaint;
     }
 
     private static bool IsNone(float a, float b) => Math.Abs(a) + Math.Abs(b) < 1e-4f;
 
-    private SKColorFilter Filter(Color tint)
+    private SKColorFilter Filter(Color tint) => Filter(tint, Dye);
+
+    /// <summary>Multiplies the colours drawn by the tint's, or dyes them and then does so, as <see cref="Color.Dyed"/> does.</summary>
+    internal static SKColorFilter Filter(Color tint, Color dye)
     {
-        if (Dye.A == 0)
+        if (dye.A == 0)
             return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
-        var (r, g, b) = (new Color(1, 0, 0).Dyed(Dye) * tint, new Color(0, 1, 0).Dyed(Dye) * tint, new Color(0, 0, 1).Dyed(Dye) * tint);
+        tint = tint.WithAlpha(1);
+        var (r, g, b) = (new Color(1, 0, 0).Dyed(dye) * tint, new Color(0, 1, 0).Dyed(dye) * tint, new Color(0, 0, 1).Dyed(dye) * tint);
         return SKColorFilter.CreateColorMatrix([r.R, g.R, b.R, 0, 0, r.G, g.G, b.G, 0, 0, r.B, g.B, b.B, 0, 0, 0, 0, 0, 1, 0]);
     }
 }

@@ -35,6 +35,9 @@ public static class Screen
     /// <summary>How many renderers at the back the frames drawn on a bitmap of their own keep on their still layer.</summary>
     internal static int StillRenderers => (bands ?? alone)?.Still ?? 0;
 
+    /// <summary>How many bitmaps the last frame drew through a filter of their colours, as a tint or a dye that has not lasted is.</summary>
+    internal static int BitmapsFiltered => painter.Filtered;
+
     /// <summary>How many pixels the last frame drew, in the areas that it changed.</summary>
     internal static long PixelsDrawn
     {
@@ -94,6 +97,7 @@ public static class Screen
         Pass++;
         PixelCount = Math.Max(PixelCount, (long)area.Width * area.Height);
         Painter.SteadyFor(area.Height);
+        painter.Filtered = 0;
         var toPixels = new Matrix3x2(area.Width / Size.X, 0, 0, -area.Height / Size.Y, area.Left + (area.Width / 2f), area.Top + (area.Height / 2f));
         var outside = canvas.Save();
         canvas.ResetMatrix();

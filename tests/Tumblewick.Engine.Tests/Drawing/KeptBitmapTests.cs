@@ -22,6 +22,30 @@ public sealed class KeptBitmapTests : EngineTest
             Assert.InRange(Difference(first, Pixels()), 0, 24);
     }
 
+    /// <summary>
+    /// A figure's part under a dye that lasts, as a bear that sleeps off a green tinge, is drawn from a bitmap of its own with the dye
+    /// worked in, whether it stands upright, turns, or is tinted as well; and comes out as it did under the dye alone, but for the
+    /// coarser steps in which a bitmap drawn without a filter is scaled, as a tinted one is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1f, 0.3f)]
+    [InlineData(33, 1f, 0.32f)]
+    [InlineData(90, 1f, 0.34f)]
+    [InlineData(0, 0.6f, 0.36f)]
+    public void ADyeThatLastsIsWorkedIntoABitmapAndLooksTheSame(float turn, float red, float amount)
+    {
+        var dyed = Create($"{{at: [0.313, -1.207], rotation: {turn}, scale: 0.6}}").Add(new Dyed { Picture = Picture.Load("pipe/tiles#round-front"), Color = new Color(red, 1, 1) });
+        var plain = Pixels();
+        // Each case its own, since bitmaps with a dye in them are kept for the process.
+        dyed.Wash = new Color(0.61f, 0.81f, 0.35f, amount);
+        var first = Pixels();
+        Assert.Equal(1, Screen.BitmapsFiltered);
+        Assert.InRange(Difference(plain, first), 25, 255);
+        for (var frame = 0; frame < 6; frame++)
+            Assert.InRange(Difference(first, Pixels()), 0, 16);
+        Assert.Equal(0, Screen.BitmapsFiltered);
+    }
+
     [Fact]
     public void AnOpaqueSpriteHidesOnlyWhatCouldNotBeSeen()
     {
@@ -225,6 +249,21 @@ public sealed class KeptBitmapTests : EngineTest
         using var image = Screen.Capture();
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
+    }
+
+    /// <summary>Draws a picture under a dye, as a figure's part is drawn.</summary>
+    private sealed class Dyed : Renderer
+    {
+        public required Picture Picture { get; init; }
+
+        public Color Wash { get; set; }
+
+        public override void Draw(Painter painter)
+        {
+            painter.Dye = Wash;
+            painter.Draw(Picture, Color);
+            painter.Dye = Color.Clear;
+        }
     }
 
     private static int Difference(byte[] a, byte[] b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Max();
