@@ -59,6 +59,13 @@ internal sealed class Bands
     /// </summary>
     private const int CalmOperations = 128;
 
+    /// <summary>
+    /// How many times a pixel drawn costs a pixel of a turned bitmap sampled into its upright one, over and above its drawing: 4 to 6
+    /// ns against 2 to 3 at 1080x1920. A bear and the hero at a question, sampled over most of the sixth of the screen that they
+    /// drew, took 5 to 9 ms on one thread.
+    /// </summary>
+    private const int SampledCost = 2;
+
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
 
@@ -186,10 +193,14 @@ internal sealed class Bands
         foreach (var band in bands)
             if (band.HasWork = band.Meets(work))
                 (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
-        // As many threads as the pixels ask, this one among them, and no more than there are bands to draw.
+        // As many threads as the pixels ask, and those of turned bitmaps that are sampled, this one among them, and no more than
+        // there are bands to draw. A calm frame on a small screen takes one for each third of it, but for its sampling only as many
+        // as on a large one: the home screen's title frames at 540x960 took a tenth more processor time on two.
         var calm = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth && operations <= CalmOperations;
         var each = calm ? Math.Min(CalmPixelsPerThread, (long)size.Width * size.Height / CalmShares) : PixelsPerThread;
-        var woken = (int)Math.Clamp((pixels - 1) / each, 0, Math.Clamp(withWork - 1, 0, wake.Length));
+        var cost = pixels + (SampledCost * Sampled(work));
+        var asked = calm ? Math.Max((pixels - 1) / each, (cost - 1) / CalmPixelsPerThread) : (cost - 1) / each;
+        var woken = (int)Math.Clamp(asked, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         Threads = woken + 1;
         if (woken == 0 && withWork > 1 && pixels <= PixelsPerThread)
             alone.Draw(work);
@@ -252,6 +263,23 @@ internal sealed class Bands
         below = unchanged < Still ? below + 1 : 0;
         if ((below >= 3 && steady < Still) || (steady > Still && frames - steered >= recent.Length))
             (Still, below, steered) = (steady, 0, frames);
+    }
+
+    /// <summary>How many pixels of upright bitmaps the frame fills in from turned ones, as far as the areas that it draws reach them.</summary>
+    private static long Sampled(in Work work)
+    {
+        var sum = 0L;
+        foreach (var upright in work.Due)
+        {
+            var bounds = upright.Bounds;
+            if (work.Areas is null)
+                sum += (long)bounds.Width * bounds.Height;
+            else
+                foreach (var area in work.Areas)
+                    if (SKRectI.Intersect(area, bounds) is { IsEmpty: false } drawn)
+                        sum += (long)drawn.Width * drawn.Height;
+        }
+        return sum;
     }
 
     /// <summary>Cuts the bitmap of a canvas into bands, if it has one. It does not change while the canvas lives.</summary>

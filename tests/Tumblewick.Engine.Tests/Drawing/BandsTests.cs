@@ -63,6 +63,33 @@ public sealed class BandsTests : EngineTest
         Assert.Equal(threads, bands.Threads);
     }
 
+    /// <summary>
+    /// A calm frame that samples a large turned bitmap into an upright one over most of what it changes, as a waiting level's
+    /// figures are at 1080x1920, takes threads for that sampling too, which costs about twice as much again for each pixel: a bear
+    /// and the hero at a question drew a sixth of the screen on one thread in 5 to 9 ms.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void ACalmFrameTakesThreadsForWhatItSamples(bool turned, int threads)
+    {
+        var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        using var source = SKSurface.Create(new SKImageInfo(400, 420, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        source.Canvas.Clear(SKColors.Transparent);
+        using (var paint = new SKPaint { Color = SKColors.SaddleBrown, IsAntialias = true })
+            source.Canvas.DrawOval(new SKRect(20, 20, 380, 400), paint);
+        using var image = source.Snapshot();
+        using var sampler = new Turned();
+        var upright = sampler.Sample(image, image.PeekPixels()!, Matrix3x2.CreateRotation(0.1f) * Matrix3x2.CreateTranslation(300, 800), SKRectI.Create(1080, 1920), later: true);
+        var canvas = bands.Record(surface.Canvas)!;
+        Paint(canvas, 1080, 1920);
+        if (turned)
+            canvas.DrawImage(upright, sampler.Corner.X, sampler.Corner.Y, SKSamplingOptions.Default);
+        bands.Play([new SKRectI(200, 750, 800, 1350)], sampled: turned ? [sampler] : null, depth: 2, operations: 60);
+        Assert.Equal(threads, bands.Threads);
+    }
+
     [Fact]
     public void ACanvasWithoutPixelsOfItsOwnIsDrawnOnDirectly()
     {
