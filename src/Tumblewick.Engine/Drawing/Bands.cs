@@ -66,6 +66,14 @@ internal sealed class Bands
     /// </summary>
     private const int SampledCost = 2;
 
+    /// <summary>
+    /// How many times a pixel drawn costs a pixel of a bitmap that the library samples by its slower routines, over and above its
+    /// drawing (<see cref="Painter.Slowly"/>). The bear and the hero mauled at a lost question, their parts turned and their tinge
+    /// fading in, drew a sixth of the screen at 1080x1920 on one thread in 6 to 10 ms, where the home screen's frames of as many
+    /// pixels took 3 to 5.
+    /// </summary>
+    private const int SlowCost = 1;
+
     /// <summary>The layer is chosen from how the renderers at the back fared over this many frames.</summary>
     private const int FramesToGrow = 30;
 
@@ -174,8 +182,9 @@ internal sealed class Bands
     /// </summary>
     /// <param name="depth">How many times over the frame draws the pixels that it changes, on the whole (<see cref="Damage.Depth"/>).</param>
     /// <param name="operations">How many operations it plays there (<see cref="Damage.Played"/>).</param>
+    /// <param name="slowly">Where it draws bitmaps that the library samples by its slower routines (<see cref="Painter.Slowly"/>).</param>
     public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<Turned>? sampled = null, bool dropStill = false,
-        float depth = float.PositiveInfinity, int operations = int.MaxValue)
+        float depth = float.PositiveInfinity, int operations = int.MaxValue, List<SKRectI>? slowly = null)
     {
         work.Due = sampled ?? noneSampled;
         // Through the library's own entry points, since its wrappers would allocate an object in every frame.
@@ -195,11 +204,12 @@ internal sealed class Bands
                 (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
         // As many threads as the pixels ask, and those of turned bitmaps that are sampled, this one among them, and no more than
         // there are bands to draw. A calm frame on a small screen takes one for each third of it, but for its sampling only as many
-        // as on a large one: the home screen's title frames at 540x960 took a tenth more processor time on two.
+        // as on a large one: the home screen's title frames at 540x960 took a tenth more processor time on two. A calm frame also
+        // counts the bitmaps that the library samples slowly.
         var calm = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth && operations <= CalmOperations;
         var each = calm ? Math.Min(CalmPixelsPerThread, (long)size.Width * size.Height / CalmShares) : PixelsPerThread;
         var cost = pixels + (SampledCost * Sampled(work));
-        var asked = calm ? Math.Max((pixels - 1) / each, (cost - 1) / CalmPixelsPerThread) : (cost - 1) / each;
+        var asked = calm ? Math.Max((pixels - 1) / each, (cost + (SlowCost * Reached(slowly ?? none, within)) - 1) / CalmPixelsPerThread) : (cost - 1) / each;
         var woken = (int)Math.Clamp(asked, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         Threads = woken + 1;
         if (woken == 0 && withWork > 1 && pixels <= PixelsPerThread)
@@ -281,6 +291,21 @@ internal sealed class Bands
         }
         return sum;
     }
+
+    /// <summary>How many pixels of these rectangles the areas that a frame draws reach, the whole screen if they are null.</summary>
+    private long Reached(List<SKRectI> rectangles, List<SKRectI>? areas)
+    {
+        var sum = 0L;
+        foreach (var rectangle in rectangles)
+            if (areas is null)
+                sum += Area(SKRectI.Intersect(SKRectI.Create(size), rectangle));
+            else
+                foreach (var area in areas)
+                    sum += Area(SKRectI.Intersect(area, rectangle));
+        return sum;
+    }
+
+    private static long Area(SKRectI rectangle) => rectangle.IsEmpty ? 0 : (long)rectangle.Width * rectangle.Height;
 
     /// <summary>Cuts the bitmap of a canvas into bands, if it has one. It does not change while the canvas lives.</summary>
     private bool Aim(SKCanvas canvas)

@@ -50,6 +50,13 @@ public sealed partial class Painter
     /// <summary>How many bitmaps have been drawn through a filter of their colours since this was last set to 0.</summary>
     internal int Filtered { get; set; }
 
+    /// <summary>
+    /// Where the bitmaps drawn for a frame that keeps its pixels since this was last cleared lie, in pixels, that the library samples
+    /// by its slower routines: a turned one that it samples itself, about four times as dear for each pixel as an upright one, and any
+    /// drawn through a filter of their colours, which it works out in floating point.
+    /// </summary>
+    internal List<SKRectI> Slowly { get; } = [];
+
     /// <summary>Recolours the pictures drawn, as <see cref="Color.Dyed"/> does. Whoever sets it clears it again.</summary>
     internal Color Dye { get; set; }
 
@@ -88,6 +95,8 @@ public sealed partial class Painter
         var colour = coarse || clipped ? null : ColourOf(image, m);
         // A clip may move a shade here and there, so a bitmap drawn whole in one frame and clipped in the next is drawn again.
         Damaged(image, m, tint, (coarse ? 1UL : 2UL) | (clipped ? 4UL : 0), colour);
+        if (Damage is not null && ((!coarse && IsTurned(image, m)) || paint.ColorFilter is not null))
+            Slowly.Add(SKRectI.Round(ToSkia(m).MapRect(colour ?? SKRect.Create(image.Width, image.Height))));
         if (colour is { } held)
             Begin(m).DrawImage(image, held, held, filtered, paint);
         else
@@ -229,6 +238,8 @@ public sealed partial class Painter
             if (read && paint.Color.Alpha == 255)
                 Hides(image, corner);
         }
+        if (Damage is not null && paint.ColorFilter is not null)
+            Slowly.Add(SKRectI.Create((int)MathF.Floor(corner.X), (int)MathF.Floor(corner.Y), image.Width + 1, image.Height + 1));
         Begin(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
     }
 

@@ -38,6 +38,9 @@ public static class Screen
     /// <summary>How many bitmaps the last frame drew through a filter of their colours, as a tint or a dye that has not lasted is.</summary>
     internal static int BitmapsFiltered => painter.Filtered;
 
+    /// <summary>Where the last frame drew bitmaps that the library samples by its slower routines (<see cref="Painter.Slowly"/>).</summary>
+    internal static IReadOnlyList<SKRectI> SampledSlowly => painter.Slowly;
+
     /// <summary>How many pixels the last frame drew, in the areas that it changed.</summary>
     internal static long PixelsDrawn
     {
@@ -80,7 +83,7 @@ public static class Screen
             painter.Damage = null;
             damage.Compare(area, still, drawing.HoldsStill);
             Raster.AwaitPainted();
-            drawing.Play(damage.IsWhole ? null : damage.Changed, damage.StillWhole ? null : damage.StillChanged, painter.Due, damage.DropsStill, damage.Depth, damage.Played);
+            drawing.Play(damage.IsWhole ? null : damage.Changed, damage.StillWhole ? null : damage.StillChanged, painter.Due, damage.DropsStill, damage.Depth, damage.Played, painter.Slowly);
             drawing.Steer(damage.Unchanged);
         }
     }
@@ -98,6 +101,7 @@ public static class Screen
         PixelCount = Math.Max(PixelCount, (long)area.Width * area.Height);
         Painter.SteadyFor(area.Height);
         painter.Filtered = 0;
+        painter.Slowly.Clear();
         var toPixels = new Matrix3x2(area.Width / Size.X, 0, 0, -area.Height / Size.Y, area.Left + (area.Width / 2f), area.Top + (area.Height / 2f));
         var outside = canvas.Save();
         canvas.ResetMatrix();

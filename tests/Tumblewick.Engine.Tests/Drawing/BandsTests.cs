@@ -66,12 +66,16 @@ public sealed class BandsTests : EngineTest
     /// <summary>
     /// A calm frame that samples a large turned bitmap into an upright one over most of what it changes, as a waiting level's
     /// figures are at 1080x1920, takes threads for that sampling too, which costs about twice as much again for each pixel: a bear
-    /// and the hero at a question drew a sixth of the screen on one thread in 5 to 9 ms.
+    /// and the hero at a question drew a sixth of the screen on one thread in 5 to 9 ms. So does one where the library samples
+    /// bitmaps by its slower routines, as far as what it changes reaches them: the bear and the hero mauled at a lost question,
+    /// their parts turned and their tinge fading in, drew as much on one thread in 6 to 10 ms.
     /// </summary>
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void ACalmFrameTakesThreadsForWhatItSamples(bool turned, int threads)
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 0, 2)]
+    [InlineData(false, 250, 2)]
+    [InlineData(false, 900, 1)]
+    public void ACalmFrameTakesThreadsForWhatItSamples(bool turned, int slowlyAt, int threads)
     {
         var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
         using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
@@ -86,7 +90,8 @@ public sealed class BandsTests : EngineTest
         Paint(canvas, 1080, 1920);
         if (turned)
             canvas.DrawImage(upright, sampler.Corner.X, sampler.Corner.Y, SKSamplingOptions.Default);
-        bands.Play([new SKRectI(200, 750, 800, 1350)], sampled: turned ? [sampler] : null, depth: 2, operations: 60);
+        List<SKRectI> slowly = slowlyAt > 0 ? [SKRectI.Create(slowlyAt, 780, 500, 540)] : [];
+        bands.Play([new SKRectI(200, 750, 800, 1350)], sampled: turned ? [sampler] : null, depth: 2, operations: 60, slowly: slowly);
         Assert.Equal(threads, bands.Threads);
     }
 

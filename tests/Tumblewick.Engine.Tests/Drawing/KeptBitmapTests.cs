@@ -46,6 +46,28 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(0, Screen.BitmapsFiltered);
     }
 
+    /// <summary>
+    /// A frame tells where the library samples bitmaps by its slower routines, which cost several times as much for each pixel: a
+    /// turned one that it samples itself, and any drawn through a filter of their colours, as while a dye fades in.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0f, false)]
+    [InlineData(33, 0f, true)]
+    [InlineData(0, 0.38f, true)]
+    public void AFrameTellsWhereTheLibrarySamplesSlowly(float turn, float amount, bool slowly)
+    {
+        var part = Create($"{{at: [0.313, -1.207], rotation: {turn}, scale: 0.6}}").Add(new Dyed { Picture = Picture.Load("pipe/tiles#round-front"), Color = Color.White });
+        // A dye is drawn through a filter in the frames until a bitmap with it worked in is made.
+        part.Wash = new Color(0.61f, 0.81f, 0.35f, amount);
+        using var kept = Kept(new SKRectI(0, 0, 540, 960));
+        Frame(kept, new SKRectI(0, 0, 540, 960));
+        var drawn = Screen.SampledSlowly.ToArray();
+        Assert.Equal(slowly, drawn.Length > 0);
+        // Each where the part lies, about the middle of the screen, low down.
+        Assert.All(drawn, area => Assert.InRange(area.MidX, 250, 350));
+        Assert.All(drawn, area => Assert.InRange(area.MidY, 550, 650));
+    }
+
     [Fact]
     public void AnOpaqueSpriteHidesOnlyWhatCouldNotBeSeen()
     {
