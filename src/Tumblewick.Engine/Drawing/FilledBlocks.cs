@@ -178,9 +178,30 @@ internal sealed class FilledBlocks
     {
         Raster.AwaitPainted(image);
         using var pixels = image.PeekPixels();
+        return OpaqueInside(pixels);
+    }
+
+    /// <summary>
+    /// Reads the opaque inside of a painted bitmap on another thread (<see cref="OpaqueInside(SKImage)"/>): that of a window's frame
+    /// at 1080x1920 took a millisecond and more of the frame in which it had first been copied as before.
+    /// </summary>
+    public static Task<SKRectI> OpaqueInsideApart(SKImage image)
+    {
+        // The shader holds on to the pixels, whose owner may drop them while they are being read.
+        var (holding, pixels) = (image.ToShader(), image.PeekPixels());
+        return Task.Run(() =>
+        {
+            using (holding)
+            using (pixels)
+                return OpaqueInside(pixels);
+        });
+    }
+
+    private static SKRectI OpaqueInside(SKPixmap? pixels)
+    {
         if (pixels is null || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || pixels.AlphaType == SKAlphaType.Unpremul)
             return SKRectI.Empty;
-        var (width, height) = (image.Width, image.Height);
+        var (width, height) = (pixels.Width, pixels.Height);
         // A bitmap known to be opaque throughout, as a scenery's deep earth is, was read whole as it was made.
         if (pixels.AlphaType == SKAlphaType.Opaque)
             return SKRectI.Create(width, height);

@@ -295,9 +295,7 @@ public sealed partial class Painter
             return;
         if (opaqueKept.Count >= TintsKept)
             opaqueKept.Clear();
-        if (!opaqueKept.TryGetValue(image.UniqueId, out var inside))
-            opaqueKept[image.UniqueId] = inside = FilledBlocks.OpaqueInside(image);
-        if (inside.IsEmpty)
+        if (OpaqueInside(image) is not { IsEmpty: false } inside)
             return;
         inside.Offset((int)corner.X, (int)corner.Y);
         // A pixel that the clip's edge crosses shows a little of what lies under it.
@@ -305,6 +303,40 @@ public sealed partial class Painter
         if (SKRectI.Intersect(inside, seen) is { IsEmpty: false } hidden)
             Damage!.Hides(hidden);
     }
+
+    /// <summary>
+    /// The opaque inside of a bitmap (<see cref="FilledBlocks.OpaqueInside(SKImage)"/>), or none while it is not known. In the window
+    /// a frame begins to read that of one bitmap at most, on another thread, and the bitmap hides nothing until then: the frame
+    /// in which a window's frame was first copied as before took a millisecond and more longer at 1080x1920.
+    /// </summary>
+    private SKRectI? OpaqueInside(SKImage image)
+    {
+        var id = image.UniqueId;
+        if (opaqueKept.TryGetValue(id, out var known))
+            return known;
+        if (!Runtime.Host.LoadsInBackground)
+            return opaqueKept[id] = FilledBlocks.OpaqueInside(image);
+        if (opaqueRead.Remove(id, out var reading))
+        {
+            if (reading.IsFaulted)
+                Log.Error(nameof(Painter), reading.Exception);
+            if (reading.IsCompleted)
+                return opaqueKept[id] = reading.IsCompletedSuccessfully ? reading.Result : SKRectI.Empty;
+            opaqueRead[id] = reading;
+            return null;
+        }
+        if (opaqueReadPass == Screen.Pass || Raster.IsUnpainted(image))
+            return null;
+        opaqueReadPass = Screen.Pass;
+        // Those of a bitmap that is no longer copied are let go.
+        if (opaqueRead.Count >= ReadsApart)
+            opaqueRead.Clear();
+        opaqueRead[id] = FilledBlocks.OpaqueInsideApart(image);
+        return null;
+    }
+
+    private readonly Dictionary<uint, Task<SKRectI>> opaqueRead = [];
+    private int opaqueReadPass = -1;
 
     /// <summary>Tells the damage of a bitmap drawn under that matrix with the shared paint for bitmaps.</summary>
     private void Damaged(SKImage image, in Matrix3x2 toPixels, Color tint, ulong kind, SKRect? drawn = null)

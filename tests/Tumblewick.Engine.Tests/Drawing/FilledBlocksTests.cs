@@ -223,7 +223,7 @@ public sealed class FilledBlocksTests
     [InlineData(3, 2, 1, 0)]
     [InlineData(1, 1, 0, 0)]
     [InlineData(90, 90, 45, 1)]
-    public void TheOpaqueInsideOfAPanelIsOpaqueAndMostOfIt(int width, int height, float corner, int rim)
+    public async Task TheOpaqueInsideOfAPanelIsOpaqueAndMostOfIt(int width, int height, float corner, int rim)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
@@ -231,6 +231,8 @@ public sealed class FilledBlocksTests
         surface.Canvas.DrawRoundRect(SKRect.Create(rim, rim, width - (2 * rim), height - (2 * rim)), corner, corner, paint);
         using var image = surface.Snapshot();
         var inside = FilledBlocks.OpaqueInside(image);
+        // Read on another thread, as in the window, it is the same.
+        Assert.Equal(inside, await FilledBlocks.OpaqueInsideApart(image));
         if (inside == SKRectI.Empty)
         {
             // Only a shape too round or thin for any opaque rectangle across its middle has none.
