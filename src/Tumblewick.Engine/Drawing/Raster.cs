@@ -193,6 +193,14 @@ internal sealed class Raster
     public static SKImage? PaintedApart(SKImageInfo info, Action<SKCanvas> paint) =>
         PaintsApart ? Apart(info, BitmapMemory.Take(info.BytesSize), paint) : null;
 
+    /// <summary>
+    /// A large bitmap of its own, outside the budget, that owns its pixels at once and is painted in strips on other threads while
+    /// <see cref="PaintsApart"/>, as <see cref="PaintedNow"/> paints it; null otherwise. A window that opens is painted afresh as it
+    /// grows, which at 1080x1920 held its frame's recording up by 1.5 to 2.7 ms each time.
+    /// </summary>
+    public static SKImage? PaintedApartInStrips(SKImageInfo info, Action<SKCanvas> paint) =>
+        PaintsApart ? Apart(info, BitmapMemory.Take(info.BytesSize), paint, inStrips: Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread) : null;
+
     /// <summary>A bitmap painted at once, or painted on another thread meanwhile while <see cref="PaintsApart"/>.</summary>
     private static SKImage PaintedSoon(SKImageInfo info, nint pixels, Action<SKCanvas> paint) =>
         PaintsApart ? Apart(info, pixels, paint) : Painted(info, pixels, paint);
@@ -201,7 +209,7 @@ internal sealed class Raster
     /// A bitmap that owns the pixels at once and is painted on another thread. It is not told to be opaque: its pixels are not
     /// known as it is made.
     /// </summary>
-    private static SKImage Apart(SKImageInfo info, nint pixels, Action<SKCanvas> paint)
+    private static SKImage Apart(SKImageInfo info, nint pixels, Action<SKCanvas> paint, bool inStrips = false)
     {
         using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
         var image = SKImage.FromPixels(pixmap, BitmapMemory.Release);
@@ -212,6 +220,11 @@ internal sealed class Raster
         {
             try
             {
+                if (inStrips)
+                {
+                    PaintStrips(info, pixels, paint);
+                    return;
+                }
                 using var surface = SKSurface.Create(info, pixels, info.RowBytes);
                 surface.Canvas.Clear(SKColors.Transparent);
                 paint(surface.Canvas);
@@ -232,11 +245,9 @@ internal sealed class Raster
     /// </summary>
     internal static SKImage PaintedInStrips(SKImageInfo info, nint pixels, Action<SKCanvas> paint)
     {
-        var strips = Math.Clamp(info.Height / LeastRows, 1, Math.Max(1, Environment.ProcessorCount - 1));
-        var rows = (info.Height + strips - 1) / strips;
         try
         {
-            Parallel.For(0, strips, strip => PaintRows(info, pixels, paint, strip * rows, Math.Min(info.Height, (strip + 1) * rows)));
+            PaintStrips(info, pixels, paint);
         }
         catch (AggregateException fault) when (fault.InnerExceptions.Count == 1)
         {
@@ -250,6 +261,13 @@ internal sealed class Raster
             throw;
         }
         return Made(info, pixels);
+    }
+
+    private static void PaintStrips(SKImageInfo info, nint pixels, Action<SKCanvas> paint)
+    {
+        var strips = Math.Clamp(info.Height / LeastRows, 1, Math.Max(1, Environment.ProcessorCount - 1));
+        var rows = (info.Height + strips - 1) / strips;
+        Parallel.For(0, strips, strip => PaintRows(info, pixels, paint, strip * rows, Math.Min(info.Height, (strip + 1) * rows)));
     }
 
     /// <summary>

@@ -61,9 +61,10 @@ internal abstract class CachedDrawing
             canvas.Scale(density / Picture.PixelsPerUnit);
             Paint(canvas);
         }
-        // A window that opens is painted afresh as it grows, and on a large screen it is large.
+        // A window that opens is painted afresh as it grows, and on a large screen it is large: in strips on other threads while
+        // the frame is recorded, if they may, or at once.
         if (PaintsInStrips && info.Width * info.Height >= Raster.WorthAThread)
-            return Raster.PaintedNow(info, Painted);
+            return Raster.PaintedApartInStrips(info, Painted) ?? Raster.PaintedNow(info, Painted);
         // A small one is painted on another thread while the frame is recorded, with the others that it asks for.
         if (Raster.PaintedApart(info, Painted) is { } apart)
             return apart;

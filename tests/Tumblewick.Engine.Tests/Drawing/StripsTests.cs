@@ -104,4 +104,39 @@ public sealed class PaintedApartTests : EngineTest
         apart.Dispose();
         failed.Dispose();
     }
+
+    /// <summary>
+    /// A large one, as a window that grows, is painted apart as it would be at once: in the window, in strips on several threads,
+    /// and headless whole.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALargeBitmapPaintedApartIsAsPaintedAtOnce(bool inTheWindow)
+    {
+        if (inTheWindow)
+        {
+            Runtime.Stop();
+            Runtime.Start(new Host { Assemblies = [typeof(EngineTest).Assembly], LogLine = _ => { }, LoadsInBackground = true });
+        }
+        var info = new SKImageInfo(400, 420, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var paint = new SKPaint { Color = new SKColor(40, 120, 200, 180), IsAntialias = true, IsStroke = true, StrokeWidth = 9 };
+        void Paint(SKCanvas canvas) => canvas.DrawCircle(200, 210, 170, paint);
+        using var atOnce = Raster.PaintedNow(info, Paint);
+        Assert.Null(Raster.PaintedApartInStrips(info, Paint));
+        Raster.PaintsApart = true;
+        SKImage apart;
+        try
+        {
+            apart = Raster.PaintedApartInStrips(info, Paint)!;
+        }
+        finally
+        {
+            Raster.PaintsApart = false;
+        }
+        Assert.True(Raster.IsUnpainted(apart));
+        Raster.AwaitPainted();
+        Assert.Equal(atOnce.PeekPixels().GetPixelSpan<byte>().ToArray(), apart.PeekPixels().GetPixelSpan<byte>().ToArray());
+        apart.Dispose();
+    }
 }
