@@ -7,17 +7,18 @@ public sealed partial class Earth
     private const float RimWidth = 0.2f;
     private const float LineWidth = 0.04f;
 
-    /// <summary>Fewer plots to paint anew in a frame are painted on the game's thread.</summary>
-    private const int PaintedApart = 3;
-
     /// <summary>
-    /// Plots that hold fewer pixels than this, about a millisecond's painting, are painted on the game's thread all the same, as
-    /// while a tunnel is dug: each frame of it paints three to six plots, and at 540x960 four of them took 0.94 ms on one thread
-    /// against 0.74 ms on several, which cost a tenth more processor time in all. At 1080x1920 they took 1.72 against 1.17 ms.
+    /// Plots that hold fewer pixels than this are painted on the game's thread all the same, as while a tunnel is dug: each frame of
+    /// it paints two to six plots, and at 540x960 four of them (37,000 pixels) took 0.94 ms on one thread against 0.74 ms on
+    /// several, which cost a tenth more processor time in all. At 1080x1920 a plot alone holds 37,000 pixels, about a
+    /// millisecond's painting, and two of them took 2.1 ms on one thread.
     /// </summary>
-    private const long PixelsApart = 100_000;
+    private const long PixelsApart = 60_000;
 
     private readonly List<PlotPicture> due = [];
+
+    /// <summary>How many plots the last frame that painted any painted at once on several threads; 0 if it painted them one by one.</summary>
+    internal int PaintedTogether { get; private set; }
 
     /// <summary>Other threads may paint plots, as where the host loads in the background, or where a test says so.</summary>
     internal static bool? PaintsApartInTests { get; set; }
@@ -53,8 +54,9 @@ public sealed partial class Earth
 
     /// <summary>
     /// Paints the plots in view that are due on several threads at once, where other threads may paint: on a large screen, all
-    /// of them at a new density took 25 to 45 ms on one. The first is painted on this thread, so that the bitmaps of the tiles that
-    /// they share are there before the others look for them.
+    /// of them at a new density took 25 to 45 ms on one. The bitmaps of the tiles that they share are found on this thread first,
+    /// by painting a pixel of each, so that they are there before the others look for them: the first plot painted alone for that
+    /// took 0.8 ms of the 1.8 to 2.3 that four plots took as a tunnel was dug at 1080x1920.
     /// </summary>
     private void PaintApart(Rect visible)
     {
@@ -68,10 +70,23 @@ public sealed partial class Earth
                 due.Add(picture);
                 pixels += picture.PixelCount(density);
             }
-        if (due.Count < PaintedApart || pixels < PixelsApart)
+        if (due.Count == 0)
             return;
-        due[0].Paint(this, density);
-        Parallel.For(1, due.Count, i => due[i].Paint(this, density));
+        PaintedTogether = 0;
+        if (due.Count < 2 || pixels < PixelsApart)
+            return;
+        // The pixel at the top left corner of the earth, where every tile is painted.
+        Painter.ToBitmap(Vector2.One, new(density, 0, 0, -density, -Min.X * density, Max.Y * density), PaintTiles).Dispose();
+        Parallel.For(0, due.Count, i => due[i].Paint(this, density));
+        PaintedTogether = due.Count;
+    }
+
+    private void PaintTiles(Painter painter)
+    {
+        painter.Tile(Back, Area, Color.White);
+        painter.Tile(Fill, Area, Color.White);
+        if (Crust is not null)
+            painter.Tile(Crust, new(Min with { Y = Max.Y - Crust.Size.Y }, Max), Color.White);
     }
 
     internal void Paint(Painter painter, Shape solid)

@@ -73,6 +73,42 @@ public sealed class EarthTests : EngineTest
         Assert.Equal(oneByOne, apart);
     }
 
+    /// <summary>
+    /// A tunnel dug across the border of two plots has both painted anew on several threads at once, the game's among them, once
+    /// the tiles that they share are there: they look as if painted one by one.
+    /// </summary>
+    [Fact]
+    public void PlotsCutInOneFrameArePaintedAllAtOnce()
+    {
+        (byte[] Pixels, int Together) Drawn(bool apart)
+        {
+            Runtime.Start(new Host { Assemblies = [typeof(EngineTest).Assembly], LogLine = _ => { } });
+            Earth.PaintsApartInTests = apart;
+            try
+            {
+                var earth = Create(Field).GetBelow<Earth>()!;
+                Screen.Capture(2500).Dispose();
+                // The border between two plots lies at 0.2 across.
+                earth.Carve(new(0, 0.7f), new(0.4f, 0.7f), 0.15f);
+                using var image = Screen.Capture(2500);
+                using var pixels = image.PeekPixels();
+                return (pixels.GetPixelSpan<byte>().ToArray(), earth.PaintedTogether);
+            }
+            finally
+            {
+                Earth.PaintsApartInTests = null;
+            }
+        }
+
+        // The tiles' bitmaps of that size, which a first run makes and later ones find: at a size that is new, the first plots are
+        // painted from larger ones, a little soft, and later ones from their own.
+        Drawn(apart: false);
+        var (oneByOne, apart) = (Drawn(apart: false), Drawn(apart: true));
+        Assert.Equal(2, apart.Together);
+        Assert.Equal(0, oneByOne.Together);
+        Assert.Equal(oneByOne.Pixels, apart.Pixels);
+    }
+
     [Fact]
     public void ABallRollsOverThePlotsBordersAsIfThereWereNone()
     {
