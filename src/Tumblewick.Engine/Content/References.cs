@@ -13,22 +13,39 @@ internal static class References
                 ?? throw name.Error($"'{name.Text}' has no {type.Name}");
     }
 
-    /// <summary>Looks under <paramref name="from"/> first, then under each of its parents in turn. A path goes on from its first name.</summary>
+    /// <summary>
+    /// Looks under <paramref name="from"/> first, then under each of its parents in turn, rank by rank. A path goes on from its first
+    /// name. Each parent leaves out the child searched before it, under which nothing matched: searched again, a level's pipes that
+    /// named an object higher up held up the frame in which they were made by 20 ms.
+    /// </summary>
     public static SceneObject Find(Node name, SceneObject from)
     {
         var steps = name.Text.Split('/', 2);
         if (steps[0] is "." or "..")
             return from.Find(name.Text) ?? throw name.Error($"there is no object at '{name.Text}'");
-        for (var scope = from; scope is not null; scope = scope.Parent)
+        List<SceneObject> rank = [], next = [];
+        SceneObject? searched = null;
+        for (var scope = from; scope is not null; (searched, scope) = (scope, scope.Parent))
         {
-            for (List<SceneObject> rank = [scope]; rank.Count > 0; rank = [.. rank.SelectMany(each => each.Children)])
+            rank.Clear();
+            rank.Add(scope);
+            while (rank.Count > 0)
             {
-                var matches = rank.Where(each => each.Name == steps[0])
-                    .Select(each => steps.Length == 1 ? each : each.Find(steps[1])).OfType<SceneObject>().ToList();
-                if (matches.Count > 1)
-                    throw name.Error($"'{name.Text}' could be {matches[0].Path} or {matches[1].Path}");
-                if (matches.Count == 1)
-                    return matches[0];
+                SceneObject? first = null, second = null;
+                next.Clear();
+                foreach (var each in rank)
+                {
+                    if (each.Name == steps[0] && (steps.Length == 1 ? each : each.Find(steps[1])) is { } match)
+                        (first, second) = first is null ? (match, null) : (first, second ?? match);
+                    foreach (var child in each.Children)
+                        if (child != searched)
+                            next.Add(child);
+                }
+                if (second is not null)
+                    throw name.Error($"'{name.Text}' could be {first!.Path} or {second.Path}");
+                if (first is not null)
+                    return first;
+                (rank, next) = (next, rank);
             }
         }
         throw name.Error($"there is no object named '{name.Text}'");

@@ -26,12 +26,18 @@ public sealed class PrefabTests : EngineTest
         Assert.Empty(Scene.Root.Children);
     }
 
-    [Fact]
-    public void ANameMeansTheNearestObject()
+    /// <summary>Under the object that names it first, then under each parent in turn, the shallowest first; a path goes on from its first name.</summary>
+    [Theory]
+    [InlineData("{/Dog: , /Yard: {/Dog: , /Post: {Leash: {dog: Dog}}}}", "Yard/Dog")]
+    [InlineData("{/Dog: , /Yard: {/Post: {/Ring: {Leash: {dog: Dog}}}, /Kennel: {/Dog: }}}", "Yard/Kennel/Dog")]
+    [InlineData("{/Dog: , /Yard: {/Post: {/Ring: {Leash: {dog: Dog}}, /Shed: {/Box: {/Dog: }}}, /Kennel: {/Dog: }}}", "Yard/Post/Shed/Box/Dog")]
+    [InlineData("{/Kennel: {/Dog: }, /Yard: {/Kennel: , /Post: {Leash: {dog: Kennel/Dog}}}}", "Kennel/Dog")]
+    [InlineData("{/Yard: {/Post: {/Dog: , Leash: {dog: Dog}}, /Dog: }}", "Yard/Post/Dog")]
+    public void ANameMeansTheNearestObject(string yaml, string meant)
     {
-        var top = Create("{/Dog: , /Yard: {/Dog: , /Post: {Leash: {dog: Dog}}}}");
+        var top = Create(yaml);
 
-        Assert.Same(top.Find("Yard/Dog"), top.GetBelow<Leash>()!.dog);
+        Assert.Same(top.Find(meant), top.GetBelow<Leash>()!.dog);
     }
 
     [Fact]
