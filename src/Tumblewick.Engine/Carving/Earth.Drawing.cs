@@ -81,12 +81,15 @@ public sealed partial class Earth
         PaintedTogether = due.Count;
     }
 
+    /// <summary>Where the tile along the top lies: a strip of its height.</summary>
+    private Rect CrustArea(Picture crust) => new(Min with { Y = Max.Y - crust.Size.Y }, Max);
+
     private void PaintTiles(Painter painter)
     {
         painter.Tile(Back, Area, Color.White);
         painter.Tile(Fill, Area, Color.White);
         if (Crust is not null)
-            painter.Tile(Crust, new(Min with { Y = Max.Y - Crust.Size.Y }, Max), Color.White);
+            painter.Tile(Crust, CrustArea(Crust), Color.White);
     }
 
     internal void Paint(Painter painter, Shape solid)
@@ -100,7 +103,7 @@ public sealed partial class Earth
         painter.Tile(Fill, Area, Color.White);
         painter.Stroke(solid, RimWidth, Rim);
         if (Crust is not null)
-            painter.Tile(Crust, new(Min with { Y = Max.Y - Crust.Size.Y }, Max), Color.White);
+            painter.Tile(Crust, CrustArea(Crust), Color.White);
         painter.Unclip();
         painter.Stroke(solid, LineWidth, Line);
     }
