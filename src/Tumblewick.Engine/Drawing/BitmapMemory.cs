@@ -27,6 +27,13 @@ internal static class BitmapMemory
     /// </summary>
     public static nint Take(long bytes) => Marshal.AllocHGlobal((nint)bytes);
 
+    /// <summary>Frees what <see cref="Take"/> gave, if anything.</summary>
+    public static void Give(nint pixels)
+    {
+        if (pixels != 0)
+            Marshal.FreeHGlobal(pixels);
+    }
+
     public static void GiveBack()
     {
         if (isMissing || Interlocked.Exchange(ref trimming, 1) == 1)

@@ -7,7 +7,8 @@ namespace Tumblewick.Engine.Drawing;
 /// drawn while no corner of what they cover would move half a pixel from there (<see cref="Painter.Steady"/>), and as asked for as
 /// soon as they stop. Those that change together, by the same step on the screen, are held together or not at all, so that none
 /// comes apart from the others; one whose extent is not known is never held, and nor is any that changes with it. A figure holds
-/// itself whole.
+/// itself whole. Once they move half a pixel, they are drawn as in a frame of late that they all lie closer than that to, if there
+/// was one, so that what sways to and fro comes back to the same poses, and their turned bitmaps are not sampled afresh.
 /// </summary>
 /// <remarks>
 /// The home screen's play button grows by a thirtieth and back over a second: drawn afresh in each frame, with its label and its
@@ -19,8 +20,14 @@ internal sealed class Holds
     /// <summary>Frames after which what is known of a renderer that is gone is let go.</summary>
     private const int Idle = 60;
 
+    /// <summary>The transforms that a renderer was drawn under, of late, that it may come back to.</summary>
+    private const int Remembered = 32;
+
     private readonly Dictionary<Renderer, Kept> kept = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Matrix3x2 Step, bool Close)> steps = [];
+
+    // For each step that is not close, the frame whose transforms its renderers are drawn under again, if any.
+    private readonly List<int> recalled = [];
     private int[] stepOf = [];
     private Kept?[] keptOf = [];
     private int pass;
@@ -30,6 +37,9 @@ internal sealed class Holds
         public Matrix3x2 Asked, Drawn;
         public int Pass = int.MinValue, Seen;
         public bool Measured;
+
+        // The transforms last drawn under, each with the frame in which it was first drawn, oldest first.
+        public readonly List<(Matrix3x2 ToScreen, int Pass)> Before = [];
     }
 
     /// <summary>What a renderer covers in its object's space, if that is known.</summary>
@@ -76,17 +86,75 @@ internal sealed class Holds
             stepOf[i] = at;
         }
         keptOf.AsSpan(items.Length).Clear();
+        Recall(items, toPixels);
         if (frame % Idle == 0)
             foreach (var (renderer, each) in kept)
                 if (frame - each.Seen > Idle)
                     kept.Remove(renderer);
     }
 
-    /// <summary>What the item at that place among those decided on is drawn under, and whether that is the one last drawn in place of the one asked for.</summary>
+    /// <summary>
+    /// Finds, for each step that moves some corner half a pixel or more, a frame of late whose transforms all its renderers would
+    /// move less than that from, as a title that sways to and fro comes back to where it was drawn: they are drawn so again, and
+    /// the upright bitmaps of their turned bitmaps are kept for such poses, and not sampled afresh (<see cref="Painter.Recalls"/>).
+    /// </summary>
+    private void Recall(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
+    {
+        recalled.Clear();
+        for (var at = 0; at < steps.Count; at++)
+        {
+            recalled.Add(-1);
+            if (steps[at].Close)
+                continue;
+            var first = Array.IndexOf(stepOf, at, 0, items.Length);
+            var (best, nearest) = (-1, Painter.Steady);
+            foreach (var (_, pass) in keptOf[first]!.Before)
+            {
+                var farthest = 0f;
+                for (var i = first; i < items.Length && farthest < nearest; i++)
+                    if (stepOf[i] == at)
+                        farthest = MathF.Max(farthest, From(items[i], keptOf[i]!, pass, toPixels));
+                if (farthest < nearest)
+                    (best, nearest) = (pass, farthest);
+            }
+            recalled[at] = best;
+        }
+    }
+
+    /// <summary>
+    /// How far the corners of what an item covers lie from where that frame drew them; infinitely far if it did not, or drew it
+    /// upright where it is now turned, or turned where it is now upright: an upright bitmap is drawn by other means, and a title
+    /// that swayed past where it first stood upright drew all of itself again with each change beside it.
+    /// </summary>
+    private static float From(in DrawItem item, Kept known, int pass, in Matrix3x2 toPixels)
+    {
+        if (!known.Measured || Extent(item.Renderer) is not { } extent)
+            return float.PositiveInfinity;
+        var now = item.ToScreen * toPixels;
+        foreach (var (toScreen, drawn) in known.Before)
+            if (drawn == pass && (toScreen * toPixels) is var then && Painter.IsUpright(then) == Painter.IsUpright(now))
+                return Moves(extent, then, now);
+        return float.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// What the item at that place among those decided on is drawn under, and whether that is one drawn before, in place of the one
+    /// asked for: its size then lasts only a while.
+    /// </summary>
     public Matrix3x2 Transform(int index, in DrawItem item, out bool held)
     {
-        held = stepOf[index] >= 0 && steps[stepOf[index]].Close;
-        return held ? keptOf[index]!.Drawn : item.ToScreen;
+        var at = stepOf[index];
+        held = at >= 0 && steps[at].Close;
+        if (held)
+            return keptOf[index]!.Drawn;
+        if (at >= 0 && recalled[at] >= 0)
+            foreach (var (toScreen, pass) in keptOf[index]!.Before)
+                if (pass == recalled[at])
+                {
+                    held = true;
+                    return toScreen;
+                }
+        return item.ToScreen;
     }
 
     /// <summary>Whether the item at that place among those decided on may be held: it is then held whole, not in its parts.</summary>
@@ -95,8 +163,25 @@ internal sealed class Holds
     /// <summary>The item at that place among those decided on was drawn under that transform.</summary>
     public void Drawn(int index, in Matrix3x2 toScreen)
     {
-        if (keptOf[index] is { } known)
-            (known.Drawn, known.Pass) = (toScreen, pass);
+        if (keptOf[index] is not { } known)
+            return;
+        if (known.Measured && known.Pass >= 0 && toScreen != known.Drawn)
+        {
+            // The newest last: a transform drawn again moves there, and the oldest goes once there are too many.
+            var before = known.Before;
+            var at = before.Count - 1;
+            while (at >= 0 && before[at].ToScreen != toScreen)
+                at--;
+            var first = at >= 0 ? before[at].Pass : pass;
+            if (at >= 0)
+                before.RemoveAt(at);
+            else if (before.Count == Remembered)
+                before.RemoveAt(0);
+            if (before.Count == 0)
+                before.Add((known.Drawn, known.Pass));
+            before.Add((toScreen, first));
+        }
+        (known.Drawn, known.Pass) = (toScreen, pass);
     }
 
     /// <summary>How far the corners of a rectangle move from the one transform to the other, at most.</summary>

@@ -13,6 +13,18 @@ public sealed partial class Painter
     /// <summary>Frames after which an upright bitmap that no frame used is let go.</summary>
     private const int TurnedIdle = 60;
 
+    /// <summary>
+    /// Poses drawn before whose upright bitmaps are kept for a turned bitmap that may come back to them (<see cref="Recalls"/>), so
+    /// many at most, and only of those that hold at most so many pixels: a swaying title that a phone's screen shows in some twenty
+    /// poses, but not one on a large screen, whose poses would take tens of megabytes.
+    /// </summary>
+    private const int MostPoses = 32;
+
+    private const long MostPosePixels = 1 << 18;
+
+    /// <summary>The pixels of all the poses kept, at most: 16 MB.</summary>
+    private const long PosePixels = 1 << 22;
+
     /// <summary>Of the ways to draw a bitmap, the one whose pixels a clip cannot shift: scaled or turned, it is sampled from where each row starts.</summary>
     private const ulong Copied = 3;
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
@@ -25,6 +37,8 @@ public sealed partial class Painter
     private HashSet<uint> copiedNow = [], copiedBefore = [];
     private int copiedPass = -1;
     private readonly Dictionary<(uint Source, int Use), Turned> turned = [];
+    private readonly Dictionary<(uint Source, int Use), List<Turned>> poses = [];
+    private long posesHeld;
     private readonly Dictionary<uint, int> turnedUses = [];
     private HashSet<uint> turnedNow = [], turnedBefore = [];
     private int turnedPass = -1;
@@ -40,6 +54,13 @@ public sealed partial class Painter
     /// frames at 1080x1920. Whoever sets it clears it again.
     /// </summary>
     internal bool HoldsItself { get; set; }
+
+    /// <summary>
+    /// What is drawn may be drawn again as in a frame before, not as asked for, while it moves a little, as a title that sways to
+    /// and fro (<see cref="Holds"/>): the upright bitmaps of its large turned ones are then kept for the poses that they showed.
+    /// Whoever sets it clears it again.
+    /// </summary>
+    internal bool Recalls { get; set; }
 
     /// <summary>
     /// What is drawn is held where it was last drawn while it moves (<see cref="Holds"/>): its size lasts only a while, and is worth
@@ -396,6 +417,7 @@ public sealed partial class Painter
             set.Clear();
         }
         var sampler = Keep(painter.turned, (id, 1), new Turned());
+        Keep(painter.poses, (id, 1), new List<Turned>());
         var within = SKRectI.Create(Side, Side);
         if (sampler.Sample(image, image.PeekPixels(), Matrix3x2.CreateRotation(0.02f, new Vector2(Side / 2)), within, later: true, blocks) is not null)
             sampler.Fill(within.Top, within.Bottom);
@@ -439,6 +461,12 @@ public sealed partial class Painter
                 {
                     turned.Remove(key);
                     kept.Dispose();
+                    if (poses.Remove(key, out var before))
+                        foreach (var pose in before)
+                        {
+                            posesHeld -= pose.PixelCount;
+                            pose.Dispose();
+                        }
                 }
             turnedPass = Screen.Pass;
             (turnedBefore, turnedNow) = (turnedNow, turnedBefore);
@@ -467,6 +495,8 @@ public sealed partial class Painter
         var within = new SKRectI((int)MathF.Floor(seen.Min.X), (int)MathF.Floor(seen.Min.Y), (int)MathF.Ceiling(seen.Max.X), (int)MathF.Ceiling(seen.Max.Y));
         // Where bands draw the frame, each fills in its own rows before it plays them.
         var under = HoldsItself ? toPixels : sampler.Held(image, toPixels);
+        if (Recalls && !sampler.Shows(image, under, within))
+            sampler = Recall((image.UniqueId, use), sampler, image, under, within);
         var upright = sampler.Sample(image, pixels, under, within, later: Damage is not null, FilledBlocks.Of(image, filledKept));
         if (sampler.IsDue)
             Due.Add(sampler);
@@ -474,6 +504,41 @@ public sealed partial class Painter
             return null;
         toPixels = under;
         return (upright, sampler.Corner);
+    }
+
+    /// <summary>
+    /// The upright bitmap that shows the bitmap under that matrix, if one of the poses kept does, in place of the one last drawn,
+    /// which is kept in its turn while there is room, or the oldest pose once there is none; or the one last drawn, to be sampled
+    /// afresh, where it is not worth keeping.
+    /// </summary>
+    private Turned Recall((uint Source, int Use) key, Turned current, SKImage image, in Matrix3x2 toPixels, SKRectI within)
+    {
+        if (current.PixelCount is 0 or > MostPosePixels)
+            return current;
+        if (!poses.TryGetValue(key, out var before))
+            poses[key] = before = [];
+        var found = before.Count - 1;
+        while (found >= 0 && !before[found].Shows(image, toPixels, within))
+            found--;
+        Turned next;
+        if (found >= 0)
+            next = before[found];
+        else if (before.Count < MostPoses && posesHeld + current.PixelCount <= PosePixels)
+            next = new Turned();
+        else if (before.Count > 0)
+            next = before[found = 0];
+        else
+            return current;
+        if (found >= 0)
+        {
+            before.RemoveAt(found);
+            posesHeld -= next.PixelCount;
+        }
+        before.Add(current);
+        posesHeld += current.PixelCount;
+        next.Pass = current.Pass;
+        turned[key] = next;
+        return next;
     }
 
     /// <summary>
@@ -505,6 +570,9 @@ public sealed partial class Painter
     }
 
     private static bool IsNone(float a, float b) => Math.Abs(a) + Math.Abs(b) < 1e-4f;
+
+    /// <summary>A bitmap drawn under the matrix is not turned: it is drawn by a quicker way than one that is.</summary>
+    internal static bool IsUpright(in Matrix3x2 toPixels) => IsNone(toPixels.M12, toPixels.M21);
 
     private SKColorFilter Filter(Color tint) => Filter(tint, Dye);
 

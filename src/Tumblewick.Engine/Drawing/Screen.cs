@@ -199,7 +199,7 @@ public static class Screen
             toScreen = holds.Transform(held, item, out var isHeld);
             painter.Holding = isHeld;
             // What is held whole is not held again in its parts.
-            painter.HoldsItself = holds.Measures(held);
+            painter.HoldsItself = painter.Recalls = holds.Measures(held);
         }
         painter.Transform = toScreen * toPixels;
         painter.WorldTransform = item.WorldToScreen * toPixels;
@@ -215,7 +215,7 @@ public static class Screen
         painter.Target.RestoreToCount(depth);
         if (held >= 0)
             holds.Drawn(held, toScreen);
-        (painter.Holding, painter.HoldsItself) = (false, false);
+        (painter.Holding, painter.HoldsItself, painter.Recalls) = (false, false, false);
         painter.Damage?.EndItem(item.Renderer);
     }
 }

@@ -18,8 +18,10 @@ namespace Tumblewick.Engine.Drawing;
 internal sealed class Turned : IDisposable
 {
     private SKImage? upright;
-    private uint[] pixels = [];
-    private GCHandle pinned;
+    // Its pixels, outside the collector's heap: each pose kept of a title that sways holds one of its own, and on that heap they
+    // set off one more full collection as the home screen came.
+    private nint pixels;
+    private int capacity;
     private SKSizeI size;
     private (uint Source, Matrix3x2 ToPixels, SKRectI Within) drawn;
 
@@ -54,14 +56,7 @@ internal sealed class Turned : IDisposable
     /// clear ones, those pixels are clear without being sampled.</param>
     public SKImage? Sample(SKImage image, SKPixmap pixels, in Matrix3x2 toPixels, SKRectI within, bool later, FilledBlocks? blocks = null)
     {
-        var corners = (ReadOnlySpan<Vector2>)[new(0, 0), new(image.Width, 0), new(0, image.Height), new(image.Width, image.Height)];
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners)
-        {
-            var at = Vector2.Transform(corner, toPixels);
-            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
-        }
-        var box = SKRectI.Intersect(new SKRectI((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y)), within);
+        var box = Box(image, toPixels, within);
         if (box.IsEmpty || !Matrix3x2.Invert(toPixels, out var back))
         {
             pixels.Dispose();
@@ -86,7 +81,7 @@ internal sealed class Turned : IDisposable
             {
                 upright?.Dispose();
                 var info = new SKImageInfo(box.Width, box.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-                upright = SKImage.FromPixels(info, pinned.AddrOfPinnedObject(), size.Width * sizeof(uint));
+                upright = SKImage.FromPixels(info, this.pixels, size.Width * sizeof(uint));
             }
             (drawn, toSource, covered, Corner, filled) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top), blocks);
             from = (pixels.RowBytes / sizeof(uint), pixels.Width, pixels.Height, pixels.ColorType != SKImageInfo.PlatformColorType);
@@ -103,6 +98,23 @@ internal sealed class Turned : IDisposable
         else
             IsDue = true;
         return upright;
+    }
+
+    /// <summary>It holds that bitmap under that matrix, within those pixels, as last sampled.</summary>
+    public bool Shows(SKImage image, in Matrix3x2 toPixels, SKRectI within) =>
+        upright is not null && drawn == (image.UniqueId, toPixels, Box(image, toPixels, within));
+
+    /// <summary>The pixels round the bitmap under the matrix, within those that may be drawn.</summary>
+    private static SKRectI Box(SKImage image, in Matrix3x2 toPixels, SKRectI within)
+    {
+        var corners = (ReadOnlySpan<Vector2>)[new(0, 0), new(image.Width, 0), new(0, image.Height), new(image.Width, image.Height)];
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var at = Vector2.Transform(corner, toPixels);
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        return SKRectI.Intersect(new SKRectI((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y)), within);
     }
 
     /// <summary>
@@ -135,13 +147,21 @@ internal sealed class Turned : IDisposable
     public void Fill(int top, int bottom)
     {
         var all = MemoryMarshal.Cast<byte, uint>(source!.GetPixelSpan<byte>());
+        var count = 0;
         for (var y = Math.Max(top - Corner.Y, 0); y < Math.Min(bottom - Corner.Y, size.Height); y++)
             if (!rowsFilled[y])
             {
                 Fill(all, source.GetPixels(), y);
                 rowsFilled[y] = true;
+                count++;
             }
+        Interlocked.Add(ref rowsSampled, count);
     }
+
+    /// <summary>How many rows all upright bitmaps have had sampled into them.</summary>
+    internal static long RowsSampled => Interlocked.Read(ref rowsSampled);
+
+    private static long rowsSampled;
 
     /// <summary>Lets go of the source once every row is filled in.</summary>
     public void Done()
@@ -164,20 +184,19 @@ internal sealed class Turned : IDisposable
     {
         Done();
         upright?.Dispose();
-        if (pinned.IsAllocated)
-            pinned.Free();
+        upright = null;
+        BitmapMemory.Give(pixels);
+        (pixels, capacity) = (0, 0);
     }
 
     private void Resize(SKSizeI to)
     {
         upright?.Dispose();
         upright = null;
-        if (to.Width * to.Height > pixels.Length)
+        if (to.Width * to.Height > capacity)
         {
-            if (pinned.IsAllocated)
-                pinned.Free();
-            pixels = new uint[to.Width * to.Height];
-            pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            BitmapMemory.Give(pixels);
+            (pixels, capacity) = (BitmapMemory.Take((long)to.Width * to.Height * sizeof(uint)), to.Width * to.Height);
         }
         size = to;
         if (rowsFilled.Length < to.Height)
@@ -185,14 +204,14 @@ internal sealed class Turned : IDisposable
     }
 
     /// <summary>Samples each pixel's centre of a row, taken back into the source: bilinear, in steps of a 65536th of a source pixel.</summary>
-    private void Fill(ReadOnlySpan<uint> all, nint address, int y)
+    private unsafe void Fill(ReadOnlySpan<uint> all, nint address, int y)
     {
         const int One = 1 << 16;
         var (stride, width, height) = (from.Stride, from.Width, from.Height);
         ref var first = ref MemoryMarshal.GetReference(all);
         var step = new Vector2(toSource.M11, toSource.M12);
         var (du, dv) = ((int)MathF.Round(step.X * One), (int)MathF.Round(step.Y * One));
-        var row = pixels.AsSpan(y * size.Width, size.Width);
+        var row = new Span<uint>((uint*)pixels + ((long)y * size.Width), size.Width);
         if (y >= covered.Height)
         {
             row.Clear();

@@ -111,6 +111,40 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>
+    /// A title that sways to and fro by 1.2 degrees, as the home screen's does, is drawn again in the poses of its first sway as it
+    /// comes back past them, within half a pixel of where it is asked to be: their upright bitmaps are kept, and not sampled afresh.
+    /// It comes to rest where it was asked to be.
+    /// </summary>
+    [Fact]
+    public void ATitleThatSwaysToAndFroSamplesEachPoseOnce()
+    {
+        var title = Create("{scale: 0.9, Image: ui/logo#lettering}");
+        using var kept = Kept();
+        long Sway(int first, int frames)
+        {
+            var before = Turned.RowsSampled;
+            for (var frame = first; frame < first + frames; frame++)
+            {
+                title.LocalRotation = 9 + (1.2f * MathF.Sin(frame * MathF.Tau / 120));
+                Frame(kept);
+            }
+            return Turned.RowsSampled - before;
+        }
+        for (var frame = 0; frame < 4; frame++)
+        {
+            title.LocalRotation = frame * 3;
+            Frame(kept);
+        }
+        Assert.InRange(Sway(0, 120), 1, long.MaxValue);
+        Assert.Equal(0, Sway(120, 240));
+        title.LocalRotation = 9.5f;
+        Frame(kept);
+        Frame(kept);
+        using var shown = kept.PeekPixels();
+        Assert.Equal(DrawnAfresh(title, 9.5f, Area.Height), shown.GetPixelSpan<byte>().ToArray());
+    }
+
+    /// <summary>
     /// A button that pulses, growing by a thirtieth and back over a second and a fifth, with a badge beside it, is drawn again only
     /// once some corner of the two would move half a pixel, the plate and the badge together; and it comes to rest as asked.
     /// </summary>
