@@ -31,9 +31,15 @@ public sealed class KeptFrameTests : IDisposable
         Assert.Equal((0, true), (apart, partial > frames / 2));
     }
 
+    /// <summary>
+    /// Both ways start from the same bitmaps: a first pass makes those of every size that the screens ask for, which a second pass
+    /// then finds, whichever tests ran before.
+    /// </summary>
     [Fact]
     public void APopUpWhoseBitmapsArePaintedApartLooksAsIfPaintedAtOnce()
     {
+        PopUpFrames(apart: false);
+        Runtime.Stop();
         var atOnce = PopUpFrames(apart: false);
         Runtime.Stop();
         var painted = PopUpFrames(apart: true);
