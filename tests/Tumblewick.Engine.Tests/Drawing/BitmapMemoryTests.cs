@@ -14,6 +14,12 @@ public sealed class BitmapMemoryTests : EngineTest
     {
         if (!OperatingSystem.IsLinux())
             return;
+        // What the tests before this one left to the collector and the finalizers is freed first, so that it does not go back while
+        // this measures: the process once held 23 MB less with the 64 MB than without them.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        BitmapMemory.Trim();
         // Once a block this large is freed, the library carves blocks of less from its heap.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
         var before = Resident();
