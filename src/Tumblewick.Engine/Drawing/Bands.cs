@@ -97,9 +97,10 @@ internal sealed class Bands
     private readonly nint index = NewIndex();
     private readonly Band[] bands;
 
-    // All the rows as one band, for a frame that this thread draws alone and that changes few pixels: the bands would set each
-    // operation up again in every one of them that it reaches, which cost a waiting level a tenth of its processor time at 540x960.
-    // A frame that changes more keeps the bands, whose rows stay at hand while all that lies on them is drawn.
+    // All the rows as one band, for a frame that this thread draws alone and that changes few pixels or is calm: the bands would
+    // set each operation up again in every one of them that it reaches, which cost a waiting level a tenth of its processor time at
+    // 540x960, and the home screen's frames that one thread drew at 1080x1920 a fifth. A busy frame that changes more keeps the
+    // bands, whose rows stay at hand while all that lies on them is drawn.
     private readonly Band alone = new();
     private readonly AutoResetEvent[] wake;
     // Waits that block at once: a thread that spun while it waited would cost a calm screen more than its drawing.
@@ -145,6 +146,9 @@ internal sealed class Bands
 
     /// <summary>How many threads drew the last frame played.</summary>
     public int Threads { get; private set; }
+
+    /// <summary>How many runs of rows the last frame played was drawn in, each set up on its own: all of them as one, or its bands with work.</summary>
+    public int Runs { get; private set; }
 
     /// <summary>The layer holds what the <see cref="Still"/> renderers drew in the frame before.</summary>
     public bool HoldsStill => Still > 0 && held == Still;
@@ -212,7 +216,8 @@ internal sealed class Bands
         var asked = calm ? Math.Max((pixels - 1) / each, (cost + (SlowCost * Reached(slowly ?? none, within)) - 1) / CalmPixelsPerThread) : (cost - 1) / each;
         var woken = (int)Math.Clamp(asked, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         Threads = woken + 1;
-        if (woken == 0 && withWork > 1 && pixels <= PixelsPerThread)
+        Runs = woken == 0 && withWork > 1 && (pixels <= PixelsPerThread || calm) ? 1 : withWork;
+        if (Runs == 1 && withWork > 1)
             alone.Draw(work);
         else
         {

@@ -95,6 +95,38 @@ public sealed class BandsTests : EngineTest
         Assert.Equal(threads, bands.Threads);
     }
 
+    /// <summary>
+    /// A calm frame that one thread draws is drawn as one run of all the rows, each drawing set up once, however many pixels it
+    /// changes, and not band by band: the home screen's frames that one thread drew at 1080x1920 took a fifth more processor time in
+    /// bands. It comes out as drawn at once. A calm frame on several threads keeps the bands.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 0.1f, 1)]
+    [InlineData(540, 960, 0.3f, 1)]
+    [InlineData(1080, 1920, 0.2f, 1)]
+    [InlineData(1080, 1920, 0.3f, 2)]
+    public void ACalmFrameThatOneThreadDrawsIsDrawnInOneRun(int width, int height, float share, int threads)
+    {
+        var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
+        var area = SKRectI.Create(0, height / 10, width, (int)(height * share));
+        using SKSurface direct = SKSurface.Create(new SKImageInfo(width, height)), drawn = SKSurface.Create(new SKImageInfo(width, height));
+        direct.Canvas.Clear(SKColors.White);
+        drawn.Canvas.Clear(SKColors.White);
+        direct.Canvas.ClipRect(area);
+        Paint(direct.Canvas, width, height);
+        Paint(bands.Record(drawn.Canvas)!, width, height);
+        bands.Play([area], depth: 1, operations: 4);
+        Assert.Equal(threads, bands.Threads);
+        if (threads > 1)
+            Assert.True(bands.Runs > threads, $"{bands.Runs} runs");
+        else
+            Assert.Equal(1, bands.Runs);
+        using SKBitmap expected = SKBitmap.FromImage(direct.Snapshot()), actual = SKBitmap.FromImage(drawn.Snapshot());
+        var apart = expected.Bytes.Zip(actual.Bytes, (x, y) => Math.Abs(x - y)).ToArray();
+        Assert.InRange(apart.Max(), 0, 32);
+        Assert.InRange(apart.Count(shades => shades > 0), 0, apart.Length / 500);
+    }
+
     [Fact]
     public void ACanvasWithoutPixelsOfItsOwnIsDrawnOnDirectly()
     {
