@@ -87,7 +87,7 @@ internal sealed class Bands
 
     private static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly List<SKRectI> none = [];
-    private static readonly List<Turned> noneSampled = [];
+    private static readonly List<IUpright> noneSampled = [];
 
     private readonly SKPictureRecorder recorder = new();
     private readonly SKPictureRecorder restRecorder = new();
@@ -187,7 +187,7 @@ internal sealed class Bands
     /// <param name="depth">How many times over the frame draws the pixels that it changes, on the whole (<see cref="Damage.Depth"/>).</param>
     /// <param name="operations">How many operations it plays there (<see cref="Damage.Played"/>).</param>
     /// <param name="slowly">Where it draws bitmaps that the library samples by its slower routines (<see cref="Painter.Slowly"/>).</param>
-    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<Turned>? sampled = null, bool dropStill = false,
+    public void Play(List<SKRectI>? within = null, List<SKRectI>? stillWithin = null, List<IUpright>? sampled = null, bool dropStill = false,
         float depth = float.PositiveInfinity, int operations = int.MaxValue, List<SKRectI>? slowly = null)
     {
         work.Due = sampled ?? noneSampled;
@@ -286,6 +286,8 @@ internal sealed class Bands
         var sum = 0L;
         foreach (var upright in work.Due)
         {
+            if (!upright.IsDear)
+                continue;
             var bounds = upright.Bounds;
             if (work.Areas is null)
                 sum += (long)bounds.Width * bounds.Height;
@@ -386,7 +388,7 @@ internal sealed class Bands
         public bool UsesLayer;
 
         /// <summary>Upright bitmaps of turned ones whose rows each band fills in before it plays them.</summary>
-        public List<Turned> Due;
+        public List<IUpright> Due;
     }
 
     /// <summary>Some rows of the target, and the same rows of the still layer, with canvases of their own.</summary>
@@ -445,7 +447,7 @@ internal sealed class Bands
         }
 
         /// <summary>Fills in its rows of an upright bitmap where the frame draws them: one that a window hides is not sampled.</summary>
-        private void Fill(Turned upright, List<SKRectI>? areas)
+        private void Fill(IUpright upright, List<SKRectI>? areas)
         {
             if (areas is null)
             {

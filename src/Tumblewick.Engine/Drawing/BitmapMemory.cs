@@ -34,6 +34,41 @@ internal static class BitmapMemory
             Marshal.FreeHGlobal(pixels);
     }
 
+    /// <summary>
+    /// Memory for a bitmap that comes and goes with what is drawn, mapped from the system apart from the C library's heaps where
+    /// it can be: given back, it leaves the process at once, where the heaps kept the holes that upright bitmaps of a zoom's
+    /// scenery left, 40 to 60 MB more at 1080x1920. Only the pages that are touched come to the process.
+    /// </summary>
+    public static nint Map(long bytes)
+    {
+        if (!OperatingSystem.IsLinux())
+            return Take(bytes);
+        var pixels = MapPages(0, (nuint)bytes, ReadAndWrite, PrivateAnonymous, -1, 0);
+        if (pixels == -1)
+            throw new InsufficientMemoryException($"No {bytes} bytes for a bitmap.");
+        return pixels;
+    }
+
+    /// <summary>Gives back what <see cref="Map"/> gave, if anything.</summary>
+    public static void Unmap(nint pixels, long bytes)
+    {
+        if (pixels == 0)
+            return;
+        if (!OperatingSystem.IsLinux())
+            Give(pixels);
+        else
+            _ = UnmapPages(pixels, (nuint)bytes);
+    }
+
+    private const int ReadAndWrite = 0x1 | 0x2;
+    private const int PrivateAnonymous = 0x02 | 0x20;
+
+    [DllImport("libc", EntryPoint = "mmap", SetLastError = true)]
+    private static extern nint MapPages(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+    [DllImport("libc", EntryPoint = "munmap")]
+    private static extern int UnmapPages(nint address, nuint length);
+
     public static void GiveBack()
     {
         if (isMissing || Interlocked.Exchange(ref trimming, 1) == 1)

@@ -29,6 +29,7 @@ public sealed partial class Painter
     private const ulong Copied = 3;
     private static readonly SKSamplingOptions filtered = new(SKFilterMode.Linear);
     private readonly SKPaint imagePaint = new();
+    private static readonly SKPaint laid = new();
     private readonly Dictionary<(SKColor Shade, SKColor Dye), SKColorFilter> tints = [];
     private readonly Dictionary<uint, FilledBlocks?> filledKept = [];
     private readonly Dictionary<uint, bool> rimKept = [];
@@ -44,7 +45,7 @@ public sealed partial class Painter
     private int turnedPass = -1;
 
     /// <summary>The upright bitmaps of this frame whose pixels are still to be filled in.</summary>
-    internal List<Turned> Due { get; } = [];
+    internal List<IUpright> Due { get; } = [];
     private readonly SKPathBuilder filledPath = new();
 
     /// <summary>
@@ -112,6 +113,18 @@ public sealed partial class Painter
             return;
         }
         var paint = ImagePaint(tint);
+        if (!coarse && Rescaled(image, m, tint, paint.Color.Alpha) is { } rescaled)
+        {
+            // Told as the bitmap drawn scaled, clipped to its blocks, whose pixels these are: they are laid at full strength, with
+            // its opacity in them. Where the clip would cut them they are clear, and it is not needed: a clip of a scenery's
+            // trees took a tenth of a zoom's recording.
+            Damaged(image, m, tint, 2UL | (UprightBlocks(image) is null ? 0 : 4UL));
+            Target.Save();
+            Begin(Matrix3x2.Identity).ClipRect(rescaled.Bounds);
+            Target.DrawImage(rescaled.Image, rescaled.Bounds.Left, rescaled.Bounds.Top, SKSamplingOptions.Default, laid);
+            Target.Restore();
+            return;
+        }
         var clipped = ClipToFilled(image, m);
         var colour = coarse || clipped ? null : ColourOf(image, m);
         // A clip may move a shade here and there, so a bitmap drawn whole in one frame and clipped in the next is drawn again.
@@ -393,7 +406,7 @@ public sealed partial class Painter
 
     /// <summary>
     /// Runs, on a small bitmap of its own, what a frame first asks of the code that is compiled only where it first runs: the keeping
-    /// of what is known of bitmaps by their number, of samplers by bitmap and use, and a turned bitmap sampled and read. Each held up
+    /// of what is known of bitmaps by their number, of samplers by bitmap and use, and a turned and a scaled bitmap sampled and read. Each held up
     /// the first frame that needed it by 2 to 5 ms, as the home screen first showed and as its title first turned.
     /// </summary>
     internal static void Rehearse()
@@ -410,7 +423,8 @@ public sealed partial class Painter
         Keep(painter.rimKept, id, FilledBlocks.HasClearRim(image));
         Keep(painter.opaqueKept, id, FilledBlocks.OpaqueInside(image));
         Keep(painter.turnedUses, id, 1);
-        foreach (var set in (ReadOnlySpan<HashSet<uint>>)[painter.copiedNow, painter.turnedNow])
+        Keep(painter.scaledUses, id, 1);
+        foreach (var set in (ReadOnlySpan<HashSet<uint>>)[painter.copiedNow, painter.turnedNow, painter.scaledNow])
         {
             set.Add(id);
             _ = set.Contains(id);
@@ -422,6 +436,11 @@ public sealed partial class Painter
         if (sampler.Sample(image, image.PeekPixels(), Matrix3x2.CreateRotation(0.02f, new Vector2(Side / 2)), within, later: true, blocks) is not null)
             sampler.Fill(within.Top, within.Bottom);
         sampler.Dispose();
+        // And a scaled one, as a win's zoom first scales its scenery.
+        var scaler = Keep(painter.scaled, (id, 1), new Scaled());
+        if (scaler.Sample(image, image.PeekPixels(), Matrix3x2.CreateScale(1.1f) * Matrix3x2.CreateTranslation(-3.5f, 2.5f), 200, within, later: true, blocks) is not null)
+            scaler.Fill(within.Top, within.Bottom);
+        scaler.Dispose();
     }
 
     /// <summary>Keeps a value as a frame keeps it, finds it again and lets it go, and tells what it was.</summary>
@@ -505,6 +524,74 @@ public sealed partial class Painter
         toPixels = under;
         return (upright, sampler.Corner);
     }
+
+    /// <summary>
+    /// A large bitmap drawn only scaled, untinted, in a busy frame that keeps its pixels, sampled into an upright one at its opacity
+    /// out of 255 (<see cref="Scaled"/>), and where that lies; none if it is not such, nothing of it is drawn or there is no room.
+    /// Each use of a bitmap in a frame has one of its own. A calm frame draws a few areas, and each band fills in whole rows of the
+    /// upright bitmap where an area reaches it: the home screen and a level that waits for its first touch took 5 to 6% more
+    /// processor time so at 1080x1920.
+    /// </summary>
+    private (SKImage Image, SKRectI Bounds)? Rescaled(SKImage image, in Matrix3x2 toPixels, Color tint, int alpha)
+    {
+        if (Damage is null || !Busy || !Scaled.Takes(toPixels) || tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0
+            || image.Width * image.Height < FilledBlocks.Smallest || Raster.IsUnpainted(image))
+            return null;
+        // A small one costs the library little more than the copy would.
+        var box = Scaled.Box(image, toPixels, Area);
+        if (box.Width <= 0 || box.Height <= 0 || (long)box.Width * box.Height < LeastScaled)
+            return null;
+        scaledNow.Add(image.UniqueId);
+        var use = scaledUses.GetValueOrDefault(image.UniqueId) + 1;
+        if (!scaled.TryGetValue((image.UniqueId, use), out var sampler))
+        {
+            // One that is new in every frame is not worth it, nor one past a few screens' worth of pixels in all.
+            var held = 0L;
+            foreach (var kept in scaled.Values)
+                held += kept.PixelCount;
+            if (!scaledBefore.Contains(image.UniqueId) || held + ((long)box.Width * box.Height) > ScaledScreens * Screen.PixelCount)
+                return null;
+            scaled[(image.UniqueId, use)] = sampler = new Scaled();
+        }
+        scaledUses[image.UniqueId] = use;
+        sampler.Pass = Screen.Pass;
+        var pixels = image.PeekPixels();
+        if (pixels is null || pixels.AlphaType != SKAlphaType.Premul || pixels.ColorType != SKImageInfo.PlatformColorType)
+        {
+            pixels?.Dispose();
+            return null;
+        }
+        var upright = sampler.Sample(image, pixels, toPixels, alpha, Area, later: true, UprightBlocks(image));
+        if (sampler.IsDue)
+            Due.Add(sampler);
+        return upright is null ? null : (upright, sampler.Bounds);
+    }
+
+    /// <summary>
+    /// Begins a frame that keeps its pixels, before it is recorded: the upright bitmaps of scaled ones that the frame before did not
+    /// use go, as a zoom's scenery is scaled in every frame until it comes to rest.
+    /// </summary>
+    internal void BeginScaled()
+    {
+        foreach (var (key, kept) in scaled)
+            if (kept.Pass < Screen.Pass)
+            {
+                scaled.Remove(key);
+                kept.Dispose();
+            }
+        (scaledBefore, scaledNow) = (scaledNow, scaledBefore);
+        scaledNow.Clear();
+        scaledUses.Clear();
+    }
+
+    /// <summary>The upright bitmaps of scaled ones take at most so many screens' worth of pixels: the layers of a scenery as the camera closes in cover the screen some two and a half times.</summary>
+    private const int ScaledScreens = 3;
+
+    /// <summary>The fewest pixels of a scaled bitmap that are sampled upright.</summary>
+    private const int LeastScaled = 1 << 16;
+    private readonly Dictionary<(uint Source, int Use), Scaled> scaled = [];
+    private readonly Dictionary<uint, int> scaledUses = [];
+    private HashSet<uint> scaledNow = [], scaledBefore = [];
 
     /// <summary>
     /// The upright bitmap that shows the bitmap under that matrix, if one of the poses kept does, in place of the one last drawn,

@@ -44,6 +44,12 @@ public sealed partial class Painter
     /// <summary>The pixels that may be drawn on.</summary>
     internal Rect Viewport { get; set; }
 
+    /// <summary>The pixels of the bitmap that the frame is drawn on, whatever masks leave of them.</summary>
+    internal SKRectI Area { get; set; }
+
+    /// <summary>The frame before drew half the screen or more, as a zoom does in each of its frames.</summary>
+    internal bool Busy { get; set; }
+
     public void FillRect(Rect area, Color color, float cornerRadius = 0)
     {
         var paint = Paint(color);

@@ -68,8 +68,10 @@ public static class Screen
             DrawOn(canvas, area);
             return;
         }
+        painter.Busy = PixelsDrawn * 2 >= (long)area.Width * area.Height;
         damage.Begin(canvas, area, Camera.Main?.Background ?? Color.Black);
         painter.Damage = damage;
+        painter.BeginScaled();
         var still = 0;
         // The bitmaps that the recording asks for are painted on other threads while it goes on, and are ready before it is played.
         Raster.PaintsApart = Raster.PaintsApartInTests ?? Runtime.Host.LoadsInBackground;
@@ -108,6 +110,7 @@ public static class Screen
         canvas.ClipRect(area);
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
         painter.Target = canvas;
+        painter.Area = area;
         var items = DrawList.Gather();
         var holding = painter.Damage is not null;
         if (holding)

@@ -15,7 +15,7 @@ namespace Tumblewick.Engine.Drawing;
 /// Only a bitmap whose rim is clear is taken: a pixel whose samples reach past its edge then comes out clear, as none is drawn there
 /// otherwise. Each pixel is filtered from the four nearest of the bitmap, as the drawing library does, to within a shade.
 /// </remarks>
-internal sealed class Turned : IDisposable
+internal sealed class Turned : IUpright, IDisposable
 {
     private SKImage? upright;
     // Its pixels, outside the collector's heap: each pose kept of a title that sways holds one of its own, and on that heap they
@@ -29,8 +29,7 @@ internal sealed class Turned : IDisposable
     private bool[] rowsFilled = [];
 
     // What is still to be filled in: the source's pixels, held until then, and where they are taken from.
-    private nint held;
-    private SKPixmap? source;
+    private HeldPixels source;
     private (int Stride, int Width, int Height, bool Swap) from;
     private Matrix3x2 toSource;
     private SKRectI covered;
@@ -91,8 +90,7 @@ internal sealed class Turned : IDisposable
         }
         // The bitmap is held until its pixels have been read, whatever becomes of it meanwhile.
         Done();
-        source = pixels;
-        Raster.Ref(held = image.Handle);
+        source.Hold(image, pixels);
         if (!later)
             Finish();
         else
@@ -137,6 +135,8 @@ internal sealed class Turned : IDisposable
     /// <summary>Its pixels are still to be filled in.</summary>
     public bool IsDue { get; private set; }
 
+    public bool IsDear => true;
+
     /// <summary>Where the upright bitmap is copied to, in pixels.</summary>
     public SKRectI Bounds => SKRectI.Create(Corner.X, Corner.Y, covered.Width, covered.Height);
 
@@ -146,12 +146,12 @@ internal sealed class Turned : IDisposable
     /// </summary>
     public void Fill(int top, int bottom)
     {
-        var all = MemoryMarshal.Cast<byte, uint>(source!.GetPixelSpan<byte>());
+        var all = MemoryMarshal.Cast<byte, uint>(source.Pixels!.GetPixelSpan<byte>());
         var count = 0;
         for (var y = Math.Max(top - Corner.Y, 0); y < Math.Min(bottom - Corner.Y, size.Height); y++)
             if (!rowsFilled[y])
             {
-                Fill(all, source.GetPixels(), y);
+                Fill(all, source.Pixels.GetPixels(), y);
                 rowsFilled[y] = true;
                 count++;
             }
@@ -167,11 +167,7 @@ internal sealed class Turned : IDisposable
     public void Done()
     {
         IsDue = false;
-        source?.Dispose();
-        source = null;
-        if (held != 0)
-            Raster.Unref(held);
-        held = 0;
+        source.Release();
     }
 
     private void Finish()

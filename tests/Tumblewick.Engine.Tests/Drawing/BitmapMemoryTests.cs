@@ -37,6 +37,29 @@ public sealed class BitmapMemoryTests : EngineTest
         Assert.True(kept < 16 * Block, $"{kept >> 20} MB kept");
     }
 
+    /// <summary>
+    /// Mapped memory comes to the process only as far as it is touched, and leaves it as soon as it is given back, with no trim,
+    /// small blocks after it or not.
+    /// </summary>
+    [Fact]
+    public void MappedBitmapsHoldOnlyWhatIsTouchedAndGoBackAtOnce()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var before = Resident();
+        var blocks = Enumerable.Range(0, 8).Select(_ => (Block: BitmapMemory.Map(16L * Block), Pin: Marshal.AllocHGlobal(4096))).ToList();
+        var pixels = new byte[Block];
+        Array.Fill(pixels, (byte)7);
+        // A quarter of each is touched.
+        blocks.ForEach(each => Enumerable.Range(0, 4).ToList().ForEach(part => Marshal.Copy(pixels, 0, each.Block + (part * Block), Block)));
+        var used = Resident() - before;
+        blocks.ForEach(each => BitmapMemory.Unmap(each.Block, 16L * Block));
+        var kept = Resident() - before;
+        blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
+        Assert.InRange(used, 28L * Block, 40L * Block);
+        Assert.True(kept < 4 * Block, $"{kept >> 20} MB kept");
+    }
+
     [Theory]
     [InlineData("Sprite: pipe/vault#vault")]
     [InlineData("Sprite: {picture: pipe/vault#vault, flip: true}")]

@@ -82,6 +82,49 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>
+    /// A large picture that grows by a little in each frame over half the screen, as a scenery's layers do while a win's camera
+    /// closes in, is sampled upright in each frame after one that drew half the screen, on the kept bitmap as on one drawn whole,
+    /// and its upright bitmaps are let go once no frame draws it. That it comes out as the library draws it is held by the
+    /// sampler's own tests.
+    /// </summary>
+    [Fact]
+    public void AGrowingPictureIsSampledUprightWhereverItIsDrawnAgain()
+    {
+        var layer = Create("{scale: 2.2, Sprite: scenery/forest#near}");
+        var area = new SKRectI(0, 0, 360, 640);
+        using SKSurface kept = Kept(area), whole = Kept(area);
+        Screen.Witness = whole.Canvas;
+        var sampled = new List<long>();
+        try
+        {
+            for (var frame = 0; frame < 8; frame++)
+            {
+                var before = Scaled.RowsSampled;
+                layer.Scale = new Vector2(2.2f + (frame * 0.013f));
+                Frame(kept, area);
+                sampled.Add(Scaled.RowsSampled - before);
+                using SKPixmap shown = kept.PeekPixels(), drawn = whole.PeekPixels();
+                Assert.True(shown.GetPixelSpan<byte>().SequenceEqual(drawn.GetPixelSpan<byte>()), $"frame {frame}");
+            }
+        }
+        finally
+        {
+            Screen.Witness = null;
+        }
+        // The first frame follows none, and the second is the first to draw the bitmap after one that drew half the screen, which
+        // only a later frame samples; each after that samples the picture's rows once, on the bands and, for those that they leave,
+        // for the bitmap drawn whole.
+        Assert.Equal([0, 0], sampled[..2]);
+        Assert.All(sampled[2..], rows => Assert.InRange(rows, 250, 640));
+        // Once it is gone, the frames after it let its upright bitmaps go, busy or not.
+        Assert.True(Scaled.PixelsHeld > 0);
+        layer.Destroy();
+        for (var frame = 0; frame < 3; frame++)
+            Frame(kept, area);
+        Assert.Equal(0, Scaled.PixelsHeld);
+    }
+
+    /// <summary>
     /// A large turned picture that turns by a fiftieth of a degree a frame, its corners some 130 pixels from its middle at 480 rows,
     /// is drawn again only once some corner has moved half a pixel from where it was drawn, or as much of the screen in a frame of
     /// more rows; and comes to rest where it was asked to be.
