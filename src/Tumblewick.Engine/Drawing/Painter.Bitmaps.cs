@@ -497,9 +497,7 @@ public sealed partial class Painter
         if (!turned.TryGetValue((image.UniqueId, use), out var sampler))
         {
             // They are kept to about a screen's worth of pixels, and past that a bitmap is turned as any other.
-            var held = 0L;
-            foreach (var kept in turned.Values)
-                held += kept.PixelCount;
+            var held = Held(turned);
             // A bitmap that is new in every frame, as while a picture is sized afresh, is not worth one.
             if (!turnedBefore.Contains(image.UniqueId) || turned.Count >= TurnedKept || held + (image.Width * (long)image.Height * Math.Abs(toPixels.GetDeterminant())) > Screen.PixelCount)
             {
@@ -546,10 +544,7 @@ public sealed partial class Painter
         if (!scaled.TryGetValue((image.UniqueId, use), out var sampler))
         {
             // One that is new in every frame is not worth it, nor one past a few screens' worth of pixels in all.
-            var held = 0L;
-            foreach (var kept in scaled.Values)
-                held += kept.PixelCount;
-            if (!scaledBefore.Contains(image.UniqueId) || held + ((long)box.Width * box.Height) > ScaledScreens * Screen.PixelCount)
+            if (!scaledBefore.Contains(image.UniqueId) || Held(scaled) + ((long)box.Width * box.Height) > ScaledScreens * Screen.PixelCount)
                 return null;
             scaled[(image.UniqueId, use)] = sampler = new Scaled();
         }
@@ -565,6 +560,16 @@ public sealed partial class Painter
         if (sampler.IsDue)
             Due.Add(sampler);
         return upright is null ? null : (upright, sampler.Bounds);
+    }
+
+    /// <summary>The pixels that the upright bitmaps kept hold.</summary>
+    private static long Held<T>(Dictionary<(uint Source, int Use), T> kept)
+        where T : IUpright
+    {
+        var held = 0L;
+        foreach (var each in kept.Values)
+            held += each.PixelCount;
+        return held;
     }
 
     /// <summary>

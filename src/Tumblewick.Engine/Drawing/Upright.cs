@@ -8,6 +8,9 @@ internal interface IUpright
     /// <summary>Where the upright bitmap is copied to, in pixels.</summary>
     SKRectI Bounds { get; }
 
+    /// <summary>How many pixels its memory holds.</summary>
+    long PixelCount { get; }
+
     /// <summary>Fills in the rows of it that lie in these rows of pixels and are still to be filled. Several threads may fill different rows at once.</summary>
     void Fill(int top, int bottom);
 
