@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -8,7 +7,7 @@ namespace Tumblewick.Engine.Drawing;
 /// <summary>
 /// A large bitmap drawn scaled, sampled once a frame into an upright bitmap at the scale drawn, which the frame then copies pixel for
 /// pixel. Software filters a scaled bitmap at some 3 ns a pixel, the dearest part of a win at 1080x1920, where the scenery's layers
-/// cover the screen twice over as the camera closes in; sampled here and copied, the same pixels cost half as much.
+/// cover the screen some two and a half times as the camera closes in; sampled here and copied, the same pixels cost about half.
 /// </summary>
 /// <remarks>
 /// Each pixel comes out as the drawing library draws the bitmap whole on one bitmap under no clip: filtered from the four nearest
