@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -18,19 +19,40 @@ internal static class BitmapMemory
     private static int fewHeaps;
 
     /// <summary>Frees what <see cref="Take"/> gave, when the bitmap that owns it is disposed.</summary>
-    public static readonly SKImageRasterReleaseDelegate Release = (pixels, _) => Marshal.FreeHGlobal(pixels);
+    public static readonly SKImageRasterReleaseDelegate Release = (pixels, _) => Give(pixels);
+
+    /// <summary>
+    /// Bitmaps of this many bytes or more are mapped from the system (<see cref="Map"/>), apart from the C library's heaps. Carved
+    /// from them, their holes stayed until the heaps were trimmed, and a trim after a scenery made room took up to 15 ms at
+    /// 1080x1920, holding the heap that the game's thread was taking memory from in the middle of a frame.
+    /// </summary>
+    internal const long MappedFrom = 1 << 20;
+
+    /// <summary>The sizes of the bitmaps mapped by <see cref="Take"/>, by their memory.</summary>
+    private static readonly ConcurrentDictionary<nint, long> mapped = new();
 
     /// <summary>
     /// Memory for a bitmap, left untouched. A surface would clear it at once, and the pages of a large one take milliseconds to
-    /// come to the process; untouched, they come on the thread that paints it. It is taken on this thread all the same, because
-    /// the library keeps a heap for each thread that takes memory, and memory freed goes back to its own heap.
+    /// come to the process; untouched, they come on the thread that paints it. A small one is taken on this thread all the same,
+    /// because the library keeps a heap for each thread that takes memory, and memory freed goes back to its own heap.
     /// </summary>
-    public static nint Take(long bytes) => Marshal.AllocHGlobal((nint)bytes);
+    public static nint Take(long bytes)
+    {
+        if (bytes < MappedFrom || !OperatingSystem.IsLinux())
+            return Marshal.AllocHGlobal((nint)bytes);
+        var pixels = Map(bytes);
+        mapped[pixels] = bytes;
+        return pixels;
+    }
 
-    /// <summary>Frees what <see cref="Take"/> gave, if anything.</summary>
+    /// <summary>Frees what <see cref="Take"/> gave, if anything: a large bitmap's pages leave the process at once.</summary>
     public static void Give(nint pixels)
     {
-        if (pixels != 0)
+        if (pixels == 0)
+            return;
+        if (mapped.TryRemove(pixels, out var bytes))
+            Unmap(pixels, bytes);
+        else
             Marshal.FreeHGlobal(pixels);
     }
 

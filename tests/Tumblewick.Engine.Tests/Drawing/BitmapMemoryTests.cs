@@ -60,6 +60,34 @@ public sealed class BitmapMemoryTests : EngineTest
         Assert.True(kept < 4 * Block, $"{kept >> 20} MB kept");
     }
 
+    /// <summary>
+    /// A large bitmap's memory leaves the process as soon as the bitmap goes, with no trim, however the library's heaps stand: a
+    /// trim of them took 15 ms on another thread in a win at 1080x1920, while the game's thread waited to take memory from them.
+    /// </summary>
+    [Fact]
+    public void LargeBitmapsLeaveTheProcessWithNoTrim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        BitmapMemory.Trim();
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
+        var before = Resident();
+        var blocks = Enumerable.Range(0, 32).Select(_ => (Block: BitmapMemory.Take(Block), Pin: Marshal.AllocHGlobal(4096))).ToList();
+        var pixels = new byte[Block];
+        Array.Fill(pixels, (byte)7);
+        blocks.ForEach(each => Marshal.Copy(pixels, 0, each.Block, Block));
+        var used = Resident() - before;
+        blocks.ForEach(each => BitmapMemory.Release(each.Block, null));
+        var kept = Resident() - before;
+        blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
+        // A small one still comes from the heaps, and goes back to them.
+        BitmapMemory.Give(BitmapMemory.Take(4096));
+        Assert.True(used > 28 * Block, $"{used >> 20} MB used");
+        Assert.True(kept < 4 * Block, $"{kept >> 20} MB kept");
+    }
+
     [Theory]
     [InlineData("Sprite: pipe/vault#vault")]
     [InlineData("Sprite: {picture: pipe/vault#vault, flip: true}")]
