@@ -91,15 +91,30 @@ internal static class BitmapMemory
     [DllImport("libc", EntryPoint = "munmap")]
     private static extern int UnmapPages(nint address, nuint length);
 
-    public static void GiveBack()
+    /// <summary>
+    /// Tells that small bitmaps of so many bytes have gone back to the heaps, and trims them once some megabytes have: a trim holds
+    /// each heap while it walks it, 4 to 9 ms at 1080x1920, and the game's thread waits meanwhile to take memory from it.
+    /// </summary>
+    public static void GiveBack(long bytes)
     {
-        if (isMissing || Interlocked.Exchange(ref trimming, 1) == 1)
+        if (isMissing || Interlocked.Add(ref givenBack, bytes) < TrimAfter || Interlocked.Exchange(ref trimming, 1) == 1)
             return;
+        Interlocked.Exchange(ref givenBack, 0);
         if (Runtime.Host.LoadsInBackground)
             Task.Run(Trim);
         else
             Trim();
     }
+
+    /// <summary>How many bytes of small bitmaps go back to the heaps before they are trimmed.</summary>
+    internal const long TrimAfter = 8 << 20;
+
+    private static long givenBack;
+
+    /// <summary>How many times the heaps have been trimmed.</summary>
+    internal static int Trims => Volatile.Read(ref trims);
+
+    private static int trims;
 
     /// <summary>
     /// Keeps the C library to two heaps. It makes another for each thread that asks for memory while the others are taken, up to
@@ -126,6 +141,7 @@ internal static class BitmapMemory
         try
         {
             _ = TrimHeaps(0);
+            Interlocked.Increment(ref trims);
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {

@@ -145,7 +145,8 @@ internal sealed class Raster
         if (bytesHeld <= most)
             return;
         List<SKImage>? large = null;
-        var freed = false;
+        // Those mapped apart from the C library's heaps leave the process as they go; the smaller ones go back to the heaps.
+        var toHeaps = 0L;
         foreach (var raster in all.Where(each => each.IsReady && each.lastPass < Screen.Pass - 1).OrderBy(each => each.lastPass).TakeWhile(_ => bytesHeld > most))
         {
             raster.forget(raster);
@@ -156,7 +157,8 @@ internal sealed class Raster
                 (large ??= []).Add(raster.Use());
             else
                 raster.Use().Dispose();
-            freed = true;
+            if (raster.info.BytesSize < BitmapMemory.MappedFrom)
+                toHeaps += raster.info.BytesSize;
         }
         // The system takes back the pages of a large bitmap as it is freed, which held up the frame by 1 to 6 ms for each scenery
         // that made room at 1080x1920: another thread frees them. No frame draws them any more.
@@ -165,10 +167,10 @@ internal sealed class Raster
             {
                 foreach (var image in large)
                     image.Dispose();
-                BitmapMemory.GiveBack();
+                BitmapMemory.GiveBack(toHeaps);
             });
-        else if (freed)
-            BitmapMemory.GiveBack();
+        else if (toHeaps > 0)
+            BitmapMemory.GiveBack(toHeaps);
     }
 
     /// <summary>Clears and paints the pixels, which the bitmap then owns.</summary>

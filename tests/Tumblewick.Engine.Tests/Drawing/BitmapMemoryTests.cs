@@ -88,6 +88,26 @@ public sealed class BitmapMemoryTests : EngineTest
         Assert.True(kept < 4 * Block, $"{kept >> 20} MB kept");
     }
 
+    /// <summary>
+    /// The heaps are trimmed only once small bitmaps of some megabytes have gone back to them: a trim holds each heap while it
+    /// walks it, 4 to 9 ms at 1080x1920, and one after each bitmap that made room held the game's thread up 170 times in a bench.
+    /// Large ones never enter the heaps, and ask for none.
+    /// </summary>
+    [Fact]
+    public void TheHeapsAreTrimmedOnlyOnceEnoughHasGoneBackToThem()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        BitmapMemory.GiveBack(BitmapMemory.TrimAfter);
+        var trims = BitmapMemory.Trims;
+        for (var i = 0; i < 7; i++)
+            BitmapMemory.GiveBack(BitmapMemory.TrimAfter / 8);
+        BitmapMemory.GiveBack(0);
+        Assert.Equal(trims, BitmapMemory.Trims);
+        BitmapMemory.GiveBack(BitmapMemory.TrimAfter / 8);
+        Assert.Equal(trims + 1, BitmapMemory.Trims);
+    }
+
     [Theory]
     [InlineData("Sprite: pipe/vault#vault")]
     [InlineData("Sprite: {picture: pipe/vault#vault, flip: true}")]
