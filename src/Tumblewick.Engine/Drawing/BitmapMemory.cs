@@ -107,7 +107,7 @@ internal static class BitmapMemory
     }
 
     /// <summary>How many bytes of small bitmaps go back to the heaps before they are trimmed.</summary>
-    internal const long TrimAfter = 8 << 20;
+    internal const long TrimAfter = 4 << 20;
 
     private static long givenBack;
 
