@@ -14,25 +14,8 @@ public sealed class BitmapMemoryTests : EngineTest
     {
         if (!OperatingSystem.IsLinux())
             return;
-        // What the tests before this one left to the collector and the finalizers is freed first, so that it does not go back while
-        // this measures: the process once held 23 MB less with the 64 MB than without them.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        BitmapMemory.Trim();
-        // Once a block this large is freed, the library carves blocks of less from its heap.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
-        var before = Resident();
-        // Each is held in place by a small block after it, as bitmaps are by all else that is allocated meanwhile.
-        var blocks = Enumerable.Range(0, 64).Select(_ => (Block: Marshal.AllocHGlobal(Block), Pin: Marshal.AllocHGlobal(4096))).ToList();
-        var pixels = new byte[Block];
-        Array.Fill(pixels, (byte)7);
-        blocks.ForEach(each => Marshal.Copy(pixels, 0, each.Block, Block));
-        var used = Resident() - before;
-        blocks.ForEach(each => Marshal.FreeHGlobal(each.Block));
-        BitmapMemory.Trim();
-        var kept = Resident() - before;
-        blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
+        SettleHeaps();
+        var (used, kept) = HeldBy(64, Block, () => Marshal.AllocHGlobal(Block), Marshal.FreeHGlobal, BitmapMemory.Trim);
         Assert.True(used > 48 * Block, $"{used >> 20} MB used");
         Assert.True(kept < 16 * Block, $"{kept >> 20} MB kept");
     }
@@ -46,16 +29,8 @@ public sealed class BitmapMemoryTests : EngineTest
     {
         if (!OperatingSystem.IsLinux())
             return;
-        var before = Resident();
-        var blocks = Enumerable.Range(0, 8).Select(_ => (Block: BitmapMemory.Map(16L * Block), Pin: Marshal.AllocHGlobal(4096))).ToList();
-        var pixels = new byte[Block];
-        Array.Fill(pixels, (byte)7);
         // A quarter of each is touched.
-        blocks.ForEach(each => Enumerable.Range(0, 4).ToList().ForEach(part => Marshal.Copy(pixels, 0, each.Block + (part * Block), Block)));
-        var used = Resident() - before;
-        blocks.ForEach(each => BitmapMemory.Unmap(each.Block, 16L * Block));
-        var kept = Resident() - before;
-        blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
+        var (used, kept) = HeldBy(8, 4 * Block, () => BitmapMemory.Map(16L * Block), each => BitmapMemory.Unmap(each, 16L * Block));
         Assert.InRange(used, 28L * Block, 40L * Block);
         Assert.True(kept < 4 * Block, $"{kept >> 20} MB kept");
     }
@@ -69,19 +44,13 @@ public sealed class BitmapMemoryTests : EngineTest
     {
         if (!OperatingSystem.IsLinux())
             return;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        BitmapMemory.Trim();
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
-        var before = Resident();
-        var blocks = Enumerable.Range(0, 32).Select(_ => (Block: BitmapMemory.Take(Block), Pin: Marshal.AllocHGlobal(4096))).ToList();
-        var pixels = new byte[Block];
-        Array.Fill(pixels, (byte)7);
-        blocks.ForEach(each => Marshal.Copy(pixels, 0, each.Block, Block));
-        var used = Resident() - before;
-        blocks.ForEach(each => BitmapMemory.Release(each.Block, null));
-        var kept = Resident() - before;
-        blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
+        SettleHeaps();
+        // Its pages are its own from the first, where the library's blocks start past a header of their own: what the heaps hold
+        // after the tests before this one may let them give a block back too.
+        var own = BitmapMemory.Take(Block);
+        Assert.Equal(0, own % Environment.SystemPageSize);
+        BitmapMemory.Give(own);
+        var (used, kept) = HeldBy(32, Block, () => BitmapMemory.Take(Block), each => BitmapMemory.Release(each, null));
         // A small one still comes from the heaps, and goes back to them.
         BitmapMemory.Give(BitmapMemory.Take(4096));
         Assert.True(used > 28 * Block, $"{used >> 20} MB used");
@@ -129,6 +98,41 @@ public sealed class BitmapMemoryTests : EngineTest
     {
         for (var i = 0; i < frames; i++)
             Screen.Capture().Dispose();
+    }
+
+    /// <summary>
+    /// Frees first what the tests before left to the collector and the finalizers, so that it does not go back while a test
+    /// measures (the process once held 23 MB less with the 64 MB than without them), and frees a large block: once one is freed,
+    /// the library carves blocks of less from its heap.
+    /// </summary>
+    private static void SettleHeaps()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        BitmapMemory.Trim();
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
+    }
+
+    /// <summary>
+    /// What the process holds with blocks taken, so many bytes of each touched, and after they are given back and then is done:
+    /// each is held in place by a small block after it, as bitmaps are by all else that is allocated meanwhile.
+    /// </summary>
+    private static (long Used, long Kept) HeldBy(int count, long touched, Func<nint> take, Action<nint> give, Action? then = null)
+    {
+        var before = Resident();
+        var blocks = Enumerable.Range(0, count).Select(_ => (Block: take(), Pin: Marshal.AllocHGlobal(4096))).ToList();
+        var pixels = new byte[Block];
+        Array.Fill(pixels, (byte)7);
+        foreach (var (block, _) in blocks)
+            for (var part = 0L; part < touched; part += Block)
+                Marshal.Copy(pixels, 0, block + (nint)part, Block);
+        var used = Resident() - before;
+        blocks.ForEach(each => give(each.Block));
+        then?.Invoke();
+        var kept = Resident() - before;
+        blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
+        return (used, kept);
     }
 
     /// <summary>In bytes, from the kernel's count of the pages that the process has in memory.</summary>
