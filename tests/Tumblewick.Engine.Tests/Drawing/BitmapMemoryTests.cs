@@ -15,9 +15,7 @@ public sealed class BitmapMemoryTests : EngineTest
         if (!OperatingSystem.IsLinux())
             return;
         SettleHeaps();
-        var (used, kept) = HeldBy(64, Block, () => Marshal.AllocHGlobal(Block), Marshal.FreeHGlobal, BitmapMemory.Trim);
-        Assert.True(used > 48 * Block, $"{used >> 20} MB used");
-        Assert.True(kept < 16 * Block, $"{kept >> 20} MB kept");
+        Holds(HeldBy(64, Block, () => Marshal.AllocHGlobal(Block), Marshal.FreeHGlobal, BitmapMemory.Trim), 48, 16);
     }
 
     /// <summary>
@@ -50,11 +48,9 @@ public sealed class BitmapMemoryTests : EngineTest
         var own = BitmapMemory.Take(Block);
         Assert.Equal(0, own % Environment.SystemPageSize);
         BitmapMemory.Give(own);
-        var (used, kept) = HeldBy(32, Block, () => BitmapMemory.Take(Block), each => BitmapMemory.Release(each, null));
+        Holds(HeldBy(32, Block, () => BitmapMemory.Take(Block), each => BitmapMemory.Release(each, null)), 28, 4);
         // A small one still comes from the heaps, and goes back to them.
         BitmapMemory.Give(BitmapMemory.Take(4096));
-        Assert.True(used > 28 * Block, $"{used >> 20} MB used");
-        Assert.True(kept < 4 * Block, $"{kept >> 20} MB kept");
     }
 
     /// <summary>
@@ -133,6 +129,13 @@ public sealed class BitmapMemoryTests : EngineTest
         var kept = Resident() - before;
         blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
         return (used, kept);
+    }
+
+    /// <summary>The blocks held more than so many megabytes, and less than so many once given back.</summary>
+    private static void Holds((long Used, long Kept) held, int usedAtLeast, int keptBelow)
+    {
+        Assert.True(held.Used > usedAtLeast * Block, $"{held.Used >> 20} MB used");
+        Assert.True(held.Kept < keptBelow * Block, $"{held.Kept >> 20} MB kept");
     }
 
     /// <summary>In bytes, from the kernel's count of the pages that the process has in memory.</summary>
