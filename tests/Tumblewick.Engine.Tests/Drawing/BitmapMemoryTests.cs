@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tumblewick.Engine.Tests.Drawing;
@@ -111,22 +110,24 @@ public sealed class BitmapMemoryTests : EngineTest
     }
 
     /// <summary>
-    /// What the process holds with blocks taken, so many bytes of each touched, and after they are given back and then is done:
-    /// each is held in place by a small block after it, as bitmaps are by all else that is allocated meanwhile.
+    /// What the blocks hold in memory once taken, with so many bytes of each touched, and after they are given back and then is
+    /// done: each is held in place by a small block after it, as bitmaps are by all else that is allocated meanwhile. Their own
+    /// pages are counted, not the process's, which the collector and the threads of the tests before change meanwhile: it held 40
+    /// MB more with 64 MB touched, now and then.
     /// </summary>
     private static (long Used, long Kept) HeldBy(int count, long touched, Func<nint> take, Action<nint> give, Action? then = null)
     {
-        var before = Resident();
         var blocks = Enumerable.Range(0, count).Select(_ => (Block: take(), Pin: Marshal.AllocHGlobal(4096))).ToList();
         var pixels = new byte[Block];
         Array.Fill(pixels, (byte)7);
         foreach (var (block, _) in blocks)
             for (var part = 0L; part < touched; part += Block)
                 Marshal.Copy(pixels, 0, block + (nint)part, Block);
-        var used = Resident() - before;
+        var spans = blocks.Select(each => (each.Block, Bytes: Math.Max(touched, Block))).ToList();
+        var used = spans.Sum(span => Resident(span.Block, span.Bytes));
         blocks.ForEach(each => give(each.Block));
         then?.Invoke();
-        var kept = Resident() - before;
+        var kept = spans.Sum(span => Resident(span.Block, span.Bytes));
         blocks.ForEach(each => Marshal.FreeHGlobal(each.Pin));
         return (used, kept);
     }
@@ -138,6 +139,19 @@ public sealed class BitmapMemoryTests : EngineTest
         Assert.True(held.Kept < keptBelow * Block, $"{held.Kept >> 20} MB kept");
     }
 
-    /// <summary>In bytes, from the kernel's count of the pages that the process has in memory.</summary>
-    private static long Resident() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+    /// <summary>In bytes, the pages of the memory from there on that are in memory, as the kernel tells: none where none is mapped.</summary>
+    private static long Resident(nint start, long bytes)
+    {
+        var page = Environment.SystemPageSize;
+        var (first, end) = (start & ~(nint)(page - 1), (start + (nint)bytes + page - 1) & ~(nint)(page - 1));
+        var resident = 0L;
+        // A page that is not mapped fails the whole call, so each is asked on its own.
+        for (var at = first; at < end; at += page)
+            if (InMemory(at, (nuint)page, out var held) == 0 && (held & 1) != 0)
+                resident += page;
+        return resident;
+    }
+
+    [DllImport("libc", EntryPoint = "mincore")]
+    private static extern int InMemory(nint start, nuint length, out byte page);
 }
