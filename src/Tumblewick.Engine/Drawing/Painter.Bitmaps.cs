@@ -556,7 +556,7 @@ public sealed partial class Painter
             pixels?.Dispose();
             return null;
         }
-        var upright = sampler.Sample(image, pixels, toPixels, alpha, Area, later: true, UprightBlocks(image));
+        var upright = sampler.Sample(image, pixels, toPixels, alpha, Area, later: true, UprightBlocks(image), Hidden);
         if (sampler.IsDue)
             Due.Add(sampler);
         return upright is null ? null : (upright, sampler.Bounds);

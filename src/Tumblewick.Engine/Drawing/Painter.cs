@@ -47,6 +47,12 @@ public sealed partial class Painter
     /// <summary>The pixels of the bitmap that the frame is drawn on, whatever masks leave of them.</summary>
     internal SKRectI Area { get; set; }
 
+    /// <summary>
+    /// The pixels that what is drawn now cannot show, as they lie behind the foremost opaque sprite, which is drawn over all of
+    /// them: a large bitmap sampled upright leaves them out.
+    /// </summary>
+    internal SKRectI Hidden { get; set; }
+
     /// <summary>The frame before drew half the screen or more, as a zoom does in each of its frames.</summary>
     internal bool Busy { get; set; }
 

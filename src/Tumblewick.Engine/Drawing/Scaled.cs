@@ -14,7 +14,8 @@ namespace Tumblewick.Engine.Drawing;
 /// pixels in sixteenths of a pixel, from where the library finds them. It finds them afresh every <see cref="Run"/> pixels of a row,
 /// from the left of the rectangle that it fills, and in between steps from one to the next; where the rectangle reaches past the
 /// bitmap's edge, the edge's pixels are taken. Clipped, the library starts afresh where each clipped run starts, and so shifts a
-/// sample by a sixteenth here and there; the bitmap sampled here is copied under the same clip, and its pixels do not move.
+/// sample by a sixteenth here and there; the bitmap sampled here is copied under the same clip, and its pixels do not move. The
+/// pixels that an opaque sprite in front hides, which no copy shows, are not sampled at all.
 /// </remarks>
 internal sealed class Scaled : IUpright, IDisposable
 {
@@ -32,7 +33,7 @@ internal sealed class Scaled : IUpright, IDisposable
     private nint pixels;
     private long capacity, touched;
     private int stride;
-    private (uint Source, Matrix3x2 ToPixels, int Alpha, SKRectI Box) drawn;
+    private (uint Source, Matrix3x2 ToPixels, int Alpha, SKRectI Box, SKRectI Hidden) drawn;
     private bool[] rowsFilled = [];
 
     // What is still to be filled in: the source's pixels, held until then.
@@ -77,7 +78,8 @@ internal sealed class Scaled : IUpright, IDisposable
     /// <see cref="Fill"/> and then <see cref="Done"/>.
     /// </summary>
     /// <param name="blocks">The source's blocks that hold colour, if they are known: a pixel whose samples all fall in clear ones is clear.</param>
-    public SKImage? Sample(SKImage image, SKPixmap pixels, in Matrix3x2 toPixels, int alpha, SKRectI within, bool later, FilledBlocks? blocks = null)
+    /// <param name="hidden">Pixels that no copy of it will show, which are left as they are.</param>
+    public SKImage? Sample(SKImage image, SKPixmap pixels, in Matrix3x2 toPixels, int alpha, SKRectI within, bool later, FilledBlocks? blocks = null, SKRectI hidden = default)
     {
         var box = Box(image, toPixels, within);
         if (box.Width <= 0 || box.Height <= 0)
@@ -85,7 +87,7 @@ internal sealed class Scaled : IUpright, IDisposable
             pixels.Dispose();
             return null;
         }
-        var wanted = (image.UniqueId, toPixels, alpha, box);
+        var wanted = (image.UniqueId, toPixels, alpha, box, SKRectI.Intersect(hidden, box));
         if (drawn == wanted && upright is not null)
         {
             if (Array.IndexOf(rowsFilled, false, 0, box.Height) < 0)
@@ -241,7 +243,7 @@ internal sealed class Scaled : IUpright, IDisposable
                     if (end > left)
                     {
                         into[done..left].Clear();
-                        Sample(upper, lower, weight, rows, places, ((nint)near, (nint)far), into, left, end);
+                        Sample(y, upper, lower, weight, rows, places, ((nint)near, (nint)far), into, left, end);
                         done = end;
                     }
                     block = last;
@@ -249,11 +251,25 @@ internal sealed class Scaled : IUpright, IDisposable
                 into[done..].Clear();
                 return;
             }
-            Sample(upper, lower, weight, rows, places, ((nint)near, (nint)far), into, 0, box.Width);
+            Sample(y, upper, lower, weight, rows, places, ((nint)near, (nint)far), into, 0, box.Width);
         }
     }
 
-    /// <summary>Samples the pixels of a row from <paramref name="left"/> up to <paramref name="end"/>.</summary>
+    /// <summary>Samples the pixels of a row from <paramref name="left"/> up to <paramref name="end"/>, but those hidden.</summary>
+    private unsafe void Sample(int y, uint* upper, uint* lower, int weight, ulong* rows, int* places, (nint Near, nint Far) parts, Span<uint> into, int left, int end)
+    {
+        var (box, hidden) = (drawn.Box, drawn.Hidden);
+        if (y >= hidden.Top && y < hidden.Bottom && hidden.Left - box.Left < end && hidden.Right - box.Left > left)
+        {
+            if (hidden.Left - box.Left > left)
+                Sample(upper, lower, weight, rows, places, parts, into, left, hidden.Left - box.Left);
+            if (hidden.Right - box.Left < end)
+                Sample(upper, lower, weight, rows, places, parts, into, hidden.Right - box.Left, end);
+            return;
+        }
+        Sample(upper, lower, weight, rows, places, parts, into, left, end);
+    }
+
     private unsafe void Sample(uint* upper, uint* lower, int weight, ulong* rows, int* places, (nint Near, nint Far) parts, Span<uint> into, int left, int end)
     {
         Mix(upper, lower, weight, rows, places[left], Math.Min(places[end - 1] + 1, reach.Last));

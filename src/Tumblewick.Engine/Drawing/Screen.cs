@@ -103,6 +103,7 @@ public static class Screen
         PixelCount = Math.Max(PixelCount, (long)area.Width * area.Height);
         Painter.SteadyFor(area.Height);
         painter.Filtered = 0;
+        painter.Hidden = SKRectI.Empty;
         painter.Slowly.Clear();
         var toPixels = new Matrix3x2(area.Width / Size.X, 0, 0, -area.Height / Size.Y, area.Left + (area.Width / 2f), area.Top + (area.Height / 2f));
         var outside = canvas.Save();
@@ -131,7 +132,10 @@ public static class Screen
                     Hide(hidden, toPixels);
             }
             if (i == behind)
+            {
                 painter.Unclip();
+                painter.Hidden = SKRectI.Empty;
+            }
             if (i < items.Length && items[i].Opacity > 0 && items[i].ToScreen.GetDeterminant() != 0)
                 Draw(items[i], toPixels, holding ? i : -1);
         }
@@ -181,8 +185,12 @@ public static class Screen
     private static void Hide(SKRect? hidden, in Matrix3x2 toPixels)
     {
         painter.Target.Save();
-        if (hidden is { } area)
-            painter.Begin(toPixels).ClipRect(area, SKClipOperation.Difference);
+        if (hidden is not { } area)
+            return;
+        painter.Begin(toPixels).ClipRect(area, SKClipOperation.Difference);
+        // The whole pixels inside, which the clip leaves out whichever way it rounds.
+        var pixels = new Rect(new(area.Left, area.Top), new(area.Right, area.Bottom)).Transformed(toPixels);
+        painter.Hidden = new((int)MathF.Ceiling(pixels.Min.X), (int)MathF.Ceiling(pixels.Min.Y), (int)MathF.Floor(pixels.Max.X), (int)MathF.Floor(pixels.Max.Y));
     }
 
     /// <param name="held">Its place among the items that <see cref="holds"/> has decided on, if they are.</param>

@@ -39,6 +39,41 @@ public sealed class ScaledTests : EngineTest
     }
 
     /// <summary>
+    /// The pixels that an opaque sprite in front hides are not sampled at all: the bitmap's fresh memory is left clear there. Copied
+    /// under the clip that leaves them out, the rest comes out as the library draws the scaled bitmap whole.
+    /// </summary>
+    [Fact]
+    public void PixelsHiddenInFrontAreNotSampled()
+    {
+        using var source = Source();
+        var (toPixels, hidden) = (new Matrix3x2(1.37f, 0, 0, 1.52f, 10.7f, 8.2f), new SKRectI(20, 30, 100, 280));
+        using var expected = Drawn(canvas =>
+        {
+            canvas.SetMatrix(new SKMatrix(toPixels.M11, 0, toPixels.M31, 0, toPixels.M22, toPixels.M32, 0, 0, 1));
+            canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        });
+        using var scaled = new Scaled();
+        var upright = scaled.Sample(source, source.PeekPixels(), toPixels, 255, SKRectI.Create(Screen), later: true, FilledBlocks.Within(source, []), hidden)!;
+        Parallel.For(0, Screen.Height / 10, band => scaled.Fill(band * 10, (band + 1) * 10));
+        scaled.Done();
+        using var actual = Drawn(canvas =>
+        {
+            canvas.ClipRect(hidden, SKClipOperation.Difference);
+            Copy(canvas, upright, scaled);
+        });
+        var apart = 0;
+        for (var y = 0; y < Screen.Height; y++)
+            for (var x = 0; x < Screen.Width; x++)
+                apart += !hidden.Contains(x, y) && expected.GetPixel(x, y) != actual.GetPixel(x, y) ? 1 : 0;
+        Assert.Equal(0, apart);
+        using var pixels = upright.PeekPixels();
+        var box = scaled.Bounds;
+        for (var y = hidden.Top; y < hidden.Bottom; y += 7)
+            for (var x = hidden.Left; x < hidden.Right; x += 7)
+                Assert.Equal(default, pixels.GetPixelColor(x - box.Left, y - box.Top));
+    }
+
+    /// <summary>
     /// Filled in on the bands, a row at a time and in any order, it holds what it holds filled in at once; sampled again under the
     /// same matrix it keeps its pixels, and under another it is sampled afresh.
     /// </summary>
