@@ -24,6 +24,28 @@ public sealed partial class Painter
             DrawImage(Near(picture, toPixels, ref tint), picture.Box, toPixels, tint, coarse: fleeting);
     }
 
+    /// <summary>
+    /// Makes or keeps the bitmaps that <see cref="Draw(Picture, in Matrix3x2, Color, bool)"/> would draw the picture from there,
+    /// as it would, its tint or quarter turn worked in, and draws nothing.
+    /// </summary>
+    internal void Prepare(Picture picture, in Matrix3x2 place, Color tint)
+    {
+        var toPixels = place * Transform;
+        var covered = picture.Box.Transformed(toPixels);
+        if (tint.A * Opacity <= 0 || !covered.Overlaps(Viewport) || covered.Size is { X: < 0.1f } or { Y: < 0.1f })
+            return;
+        if (!IsSmall(covered) && Exact(picture, toPixels, ref tint) is not null)
+            return;
+        var image = Near(picture, toPixels, ref tint);
+        var area = picture.Box;
+        var m = new Matrix3x2(area.Size.X / image.Width, 0, 0, -area.Size.Y / image.Height, area.Min.X, area.Max.Y) * toPixels;
+        var dye = Dye;
+        if (IsNone(m.M11, m.M22))
+            TryVariant(ref image, ref tint, transposed: true);
+        TryVariant(ref image, ref tint);
+        Dye = dye;
+    }
+
     /// <summary>Fills an area with copies of a picture, the first in its top left corner.</summary>
     public void Tile(Picture picture, Rect area, Color tint)
     {

@@ -37,6 +37,7 @@ public sealed partial class PipeMatrix
             yield return Wait.For(_pipes[truePathList[i]].Fill(GetFromDirection(truePathList[Math.Max(0, i - 1)], truePathList[i], isFirst: i == 0)));
         SoundManager.Instance.PlaySFX(liquidType == LiquidType.Lava ? SFX.lavaStream : SFX.waterStream);
         pipeLevelMap.RaiseWinGame();
+        Run(ComposeSoon());
         yield return Wait.Seconds(2);
 
         var hero = heroAnim?.Object.GetAbove<HeroPipe>();

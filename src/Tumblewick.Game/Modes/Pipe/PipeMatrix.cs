@@ -61,6 +61,8 @@ public sealed partial class PipeMatrix : Component
         foreach (var pipe in _pipes.Values)
             pipe.Object.Destroy();
         _pipes.Clear();
+        composed.Clear();
+        ShowsComposed = false;
     }
 
     protected override void OnFirstRun()

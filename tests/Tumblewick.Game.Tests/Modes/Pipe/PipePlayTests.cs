@@ -71,6 +71,49 @@ public sealed class PipePlayTests : DraftTest
         Assert.True(level.zoomInCharacter is HeroPipe hero && hero.Object.IsUnder(level.currentCheckpoint!.Object));
     }
 
+    /// <summary>
+    /// Once won, each tile is drawn as one picture while the camera closes in on the winner, and otherwise as before, to the pixel:
+    /// its sprites go on making the bitmaps that they would have drawn from.
+    /// </summary>
+    [Fact]
+    public void AWonGridIsDrawnAsOnePictureATileOnlyWhileTheCameraClosesIn()
+    {
+        // A first pass of each makes the bitmaps that they ask for, which the passes compared then find.
+        foreach (var compose in new[] { true, false })
+        {
+            WinFrames(compose);
+            Runtime.Stop();
+        }
+        var (plain, _) = WinFrames(compose: false);
+        Runtime.Stop();
+        var (composed, shown) = WinFrames(compose: true);
+        Assert.Equal(plain.Count, composed.Count);
+        var apart = Enumerable.Range(0, plain.Count).Where(frame => plain[frame] != composed[frame]).ToList();
+        Assert.InRange(apart.Count, 10, shown.Count(each => each));
+        Assert.All(apart, frame => Assert.True(shown[frame]));
+        Assert.False(shown[^1]);
+
+        (List<string> Frames, List<bool> Shown) WinFrames(bool compose)
+        {
+            // With a boulder beside the path, a tile whose own object shows its picture.
+            var (player, grid) = Open("90\t20\t90\t40" + OneTap[OneTap.IndexOf('\n', StringComparison.Ordinal)..]);
+            grid.composeOnWin = compose;
+            var (frames, shown) = (new List<string>(), new List<bool>());
+            player.OnFrame = () =>
+            {
+                using var image = Screen.Capture(480);
+                using var pixels = image.PeekPixels();
+                frames.Add(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(pixels.GetPixelSpan<byte>())));
+                shown.Add(grid.ShowsComposed);
+            };
+            player.Tap(grid.PipeAt(new(1, 1))!.Object.Position);
+            player.WaitFor("the win", () => GameState.Outcome == Outcome.Win);
+            player.Wait(3);
+            player.OnFrame = null;
+            return (frames, shown);
+        }
+    }
+
     private static void Write(string file, string text) => ContentFiles.Drafts[file] = text;
 
     private static (Player Player, PipeMatrix Grid) Open(string grid)
