@@ -47,13 +47,15 @@ public sealed class Sprite : Renderer
         new((Size.X == 0 ? 1 : Size.X / picture.Size.X) * (Flip ? -1 : 1), Size.Y == 0 ? 1 : Size.Y / picture.Size.Y);
 
     /// <summary>
-    /// What the live sprites on and under an object show, as one picture in the object's space, drawn in the order that the screen
-    /// draws them; null if anything else is drawn there or nothing is, or if one is tiled, mirrored or not wholly opaque in its colour.
+    /// What the live sprites on and under an object show, as one picture in the space of that object or another, drawn in the order
+    /// that the screen draws them; null if anything else is drawn there or nothing is, or if one is tiled, mirrored or not wholly
+    /// opaque in its colour. In the space of an object that stands upright, the picture is drawn upright, from a bitmap of its own,
+    /// where one turned by a quarter would be drawn from a turned copy of that.
     /// </summary>
-    public static Picture? Composed(SceneObject root)
+    public static Picture? Composed(SceneObject root, SceneObject? space = null)
     {
         List<Gathered> parts = [];
-        Matrix3x2.Invert(root.Matrix, out var toRoot);
+        Matrix3x2.Invert((space ?? root).Matrix, out var toRoot);
         if (!Gather(root, 0) || parts.Count == 0)
             return null;
         parts.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Place.CompareTo(b.Place));

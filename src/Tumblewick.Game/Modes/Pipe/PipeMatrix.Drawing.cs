@@ -37,12 +37,18 @@ public sealed partial class PipeMatrix
             yield break;
         foreach (var pipe in _pipes.Values)
         {
-            if (Sprite.Composed(pipe.Object) is not { } picture)
+            // Upright, so that a turned tile needs no turned copy of its picture's bitmaps: those of the pictures and their copies
+            // crowded the bitmaps of the scenery out of their cache, which painted them again as the zoom came to rest.
+            var upright = SceneObject.Create("Whole", pipe.Object);
+            upright.LocalRotation = -pipe.Object.LocalRotation;
+            if (Sprite.Composed(pipe.Object, upright) is not { } picture)
+            {
+                upright.Destroy();
                 continue;
+            }
             List<Sprite> parts = [];
             Gather(pipe.Object, parts);
-            var whole = pipe.Object.Add(new Sprite { Picture = picture, Prepares = true });
-            composed.Add((whole, parts));
+            composed.Add((upright.Add(new Sprite { Picture = picture, Prepares = true }), parts));
         }
 
         static void Gather(SceneObject at, List<Sprite> into)
