@@ -88,7 +88,8 @@ public sealed class Picture : IReadable<Picture>
         foreach (var (picture, place, tint) in parts)
         {
             var m = toUnits * place * toPixels;
-            using var paint = tint.WithAlpha(1) == Color.White ? null : new SKPaint { ColorFilter = Painter.Filter(tint, Color.Clear) };
+            using var filter = tint.WithAlpha(1) == Color.White ? null : Painter.Filter(tint, Color.Clear);
+            using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
             var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
             canvas.DrawPicture(picture.Drawing, in matrix, paint);
         }
