@@ -52,7 +52,8 @@ public sealed class Sprite : Renderer
     /// opaque in its colour. In the space of an object that stands upright, the picture is drawn upright, from a bitmap of its own,
     /// where one turned by a quarter would be drawn from a turned copy of that.
     /// </summary>
-    public static Picture? Composed(SceneObject root, SceneObject? space = null)
+    /// <param name="sprites">Gets the sprites that the picture shows, if it is given.</param>
+    public static Picture? Composed(SceneObject root, SceneObject? space = null, List<Sprite>? sprites = null)
     {
         List<Gathered> parts = [];
         Matrix3x2.Invert((space ?? root).Matrix, out var toRoot);
@@ -62,6 +63,8 @@ public sealed class Sprite : Renderer
         var laid = new Picture.Part[parts.Count];
         for (var i = 0; i < laid.Length; i++)
             laid[i] = parts[i].Part;
+        foreach (var each in parts)
+            sprites?.Add(each.Sprite);
         return Picture.Composed(laid);
 
         bool Gather(SceneObject at, int order)
@@ -74,7 +77,7 @@ public sealed class Sprite : Renderer
                     continue;
                 if (renderer is not Sprite { Picture: { } picture, Tiled: false, Flip: false, Prepares: false, Color.A: 1 } sprite)
                     return false;
-                parts.Add(new(order, parts.Count, new(picture, Matrix3x2.CreateScale(sprite.Stretch(picture)) * at.Matrix * toRoot, sprite.Color)));
+                parts.Add(new(order, parts.Count, sprite, new(picture, Matrix3x2.CreateScale(sprite.Stretch(picture)) * at.Matrix * toRoot, sprite.Color)));
             }
             foreach (var child in at.Children)
                 if (child.IsOn && !Gather(child, order + child.Order))
@@ -84,5 +87,5 @@ public sealed class Sprite : Renderer
     }
 
     /// <summary>A part of a composed picture, with where the screen would draw it among the others.</summary>
-    private sealed record Gathered(int Order, int Place, Picture.Part Part);
+    private sealed record Gathered(int Order, int Place, Sprite Sprite, Picture.Part Part);
 }

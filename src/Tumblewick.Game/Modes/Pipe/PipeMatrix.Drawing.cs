@@ -41,24 +41,13 @@ public sealed partial class PipeMatrix
             // crowded the bitmaps of the scenery out of their cache, which painted them again as the zoom came to rest.
             var upright = SceneObject.Create("Whole", pipe.Object);
             upright.LocalRotation = -pipe.Object.LocalRotation;
-            if (Sprite.Composed(pipe.Object, upright) is not { } picture)
+            List<Sprite> parts = [];
+            if (Sprite.Composed(pipe.Object, upright, parts) is not { } picture)
             {
                 upright.Destroy();
                 continue;
             }
-            List<Sprite> parts = [];
-            Gather(pipe.Object, parts);
             composed.Add((upright.Add(new Sprite { Picture = picture, Prepares = true }), parts));
-        }
-
-        static void Gather(SceneObject at, List<Sprite> into)
-        {
-            foreach (var component in at.Components)
-                if (component is Sprite { IsLive: true } sprite)
-                    into.Add(sprite);
-            foreach (var child in at.Children)
-                if (child.IsOn)
-                    Gather(child, into);
         }
     }
 
