@@ -146,9 +146,16 @@ public sealed partial class Painter
     /// <summary>The canvas, set to <see cref="Transform"/>, for the engine's own renderers.</summary>
     internal SKCanvas Begin() => Begin(Transform);
 
+    /// <remarks>
+    /// A matrix that the canvas already has is not set again: a recording keeps each one set, and the frame plays it in every area
+    /// that reaches it. A pipe level that waits for its first touch set the same matrix 146 times of 200 in each frame, as each of
+    /// its tiles' sprites copied its bitmap onto whole pixels.
+    /// </remarks>
     internal SKCanvas Begin(in Matrix3x2 toPixels)
     {
-        Target.SetMatrix(ToSkia(toPixels));
+        var m = ToSkia(toPixels);
+        if (Target.TotalMatrix != m)
+            Target.SetMatrix(m);
         return Target;
     }
 
