@@ -152,6 +152,20 @@ internal sealed class Damage
 
     public void EndItem(Renderer renderer) => now.Items.Add(new(renderer, sum, firstOperation, now.Operations.Count - firstOperation, hides));
 
+    /// <summary>What the renderer last ended summed up to, as <see cref="Again"/> takes it.</summary>
+    public Summed Ended()
+    {
+        var item = now.Items[^1];
+        return new(item.Sum, [.. now.Operations.GetRange(item.First, item.Count)], item.Hides);
+    }
+
+    /// <summary>A renderer that draws just as it did when it summed up to that, which is taken without its drawing again.</summary>
+    public void Again(Renderer renderer, Summed summed)
+    {
+        now.Items.Add(new(renderer, summed.Sum, now.Operations.Count, summed.Operations.Length, summed.Hides));
+        now.Operations.AddRange(summed.Operations);
+    }
+
     /// <summary>
     /// The renderer leaves these pixels opaque, whatever lies under them, as a window's frame does. A change behind it there, by a
     /// renderer drawn before it in both frames, while it draws as before, does not show.
@@ -542,7 +556,13 @@ internal sealed class Damage
 
     private readonly record struct Item(Renderer Renderer, ulong Sum, int First, int Count, SKRectI Hides);
 
-    private readonly record struct Operation(SKRectI Pixels, bool Smoothed);
+    internal readonly record struct Operation(SKRectI Pixels, bool Smoothed);
+
+    /// <summary>What a renderer's drawing summed up to: its sum, its operations and the pixels that it hides.</summary>
+    internal sealed record Summed(ulong Sum, Operation[] Operations, SKRectI Hides)
+    {
+        public bool Matches(Summed other) => Sum == other.Sum && Hides == other.Hides && Operations.AsSpan().SequenceEqual(other.Operations);
+    }
 
     private sealed class Frame
     {

@@ -157,6 +157,9 @@ internal sealed class Holds
         return item.ToScreen;
     }
 
+    /// <summary>The item at that place among those decided on is drawn as asked, as it did not turn or grow since the frame before.</summary>
+    public bool IsAsAsked(int index) => stepOf[index] < 0;
+
     /// <summary>Whether the item at that place among those decided on may be held: it is then held whole, not in its parts.</summary>
     public bool Measures(int index) => keptOf[index] is { Measured: true };
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
@@ -8,6 +9,11 @@ public static class Screen
     private static readonly Painter painter = new();
     private static readonly Damage damage = new();
     private static readonly Holds holds = new();
+    // Frames drawn on a bitmap that keeps its pixels, in which runs are kept: a frame drawn whole between them breaks none.
+    private static int keptFrames;
+    private static bool[] steady = [];
+    private static int steadyCount;
+    private static readonly Dictionary<Renderer, KeptRun> runs = new(ReferenceEqualityComparer.Instance);
     private static Bands? bands;
     private static Bands? alone;
 
@@ -34,6 +40,9 @@ public static class Screen
 
     /// <summary>How many renderers at the back the frames drawn on a bitmap of their own keep on their still layer.</summary>
     internal static int StillRenderers => (bands ?? alone)?.Still ?? 0;
+
+    /// <summary>How many sprites the last frame drawn on a bitmap of its own played from the recording of a run (<see cref="KeptRun"/>).</summary>
+    internal static int SpritesKept { get; private set; }
 
     /// <summary>How many bitmaps the last frame drew through a filter of their colours, as a tint or a dye that has not lasted is.</summary>
     internal static int BitmapsFiltered => painter.Filtered;
@@ -117,6 +126,11 @@ public static class Screen
         if (holding)
             holds.Decide(items, toPixels, Pass);
         var (behind, hidden) = HideBehindOpaque(items, toPixels);
+        if (holding)
+        {
+            (keptFrames, SpritesKept) = (keptFrames + 1, 0);
+            FindSteady(items, toPixels);
+        }
         var still = split?.Still ?? 0;
         for (var i = 0; i <= items.Length; i++)
         {
@@ -136,11 +150,94 @@ public static class Screen
                 painter.Unclip();
                 painter.Hidden = SKRectI.Empty;
             }
-            if (i < items.Length && items[i].Opacity > 0 && items[i].ToScreen.GetDeterminant() != 0)
+            if (holding && (i > behind || behind == 0) && RunFrom(i, still) is var end && end > i)
+            {
+                DrawRun(items, i, end, toPixels, area);
+                i = end - 1;
+            }
+            else if (i < items.Length && items[i].Opacity > 0 && items[i].ToScreen.GetDeterminant() != 0)
                 Draw(items[i], toPixels, holding ? i : -1);
         }
         canvas.RestoreToCount(outside);
+        // Those that no frame drew go.
+        if (holding)
+            foreach (var (first, run) in runs)
+                if (run.Pass != keptFrames)
+                {
+                    runs.Remove(first);
+                    run.Dispose();
+                }
         return still <= items.Length ? still : 0;
+    }
+
+    /// <summary>
+    /// Where a run of sprites that may be kept as one recording (<see cref="KeptRun"/>) ends, if one begins at that place: sprites that
+    /// are asked for what they were in the frame before, drawn whole, none held, on one side of the still layer's end. The place
+    /// itself if none does.
+    /// </summary>
+    private static int RunFrom(int start, int still)
+    {
+        var end = start;
+        var last = start < still ? Math.Min(still, steadyCount) : steadyCount;
+        while (end < last && steady[end])
+            end++;
+        return end - start >= KeptRun.Shortest ? end : start;
+    }
+
+    /// <summary>Tells which items are sprites that may lie in a run, and has each sprite remember what it is asked for.</summary>
+    private static void FindSteady(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
+    {
+        if (steady.Length < items.Length)
+            steady = new bool[items.Length * 2];
+        steadyCount = items.Length;
+        for (var i = 0; i < items.Length; i++)
+            steady[i] = KeptRun.AsksAsBefore(items[i], toPixels, keptFrames) && items[i].Opacity > 0 && items[i].Clip == Area
+                && items[i].ToScreen.GetDeterminant() != 0 && holds.IsAsAsked(i);
+    }
+
+    /// <summary>
+    /// Draws a run of sprites: from the recording that they made together while they draw as before, else each as any other, on a
+    /// recording of their own if they are asked for what they were in the frame before.
+    /// </summary>
+    private static void DrawRun(ReadOnlySpan<DrawItem> items, int start, int end, in Matrix3x2 toPixels, SKRectI area)
+    {
+        var run = CollectionsMarshal.GetValueRefOrAddDefault(runs, items[start].Renderer, out _) ??= new();
+        var canvas = painter.Target;
+        if (!run.HoldsAsBefore(items[start..end], keptFrames))
+        {
+            for (var i = start; i < end; i++)
+                Draw(items[i], toPixels, i);
+            return;
+        }
+        if (run.IsKept)
+        {
+            SpritesKept += end - start;
+            painter.Begin(Matrix3x2.Identity).DrawPicture(run.Recording);
+            var summed = run.Summed;
+            for (var i = start; i < end; i++)
+            {
+                painter.Damage!.Again(items[i].Renderer, summed[i - start]);
+                holds.Drawn(i, items[i].ToScreen);
+            }
+            return;
+        }
+        var (slowly, due, filtered) = (painter.Slowly.Count, painter.Due.Count, painter.Filtered);
+        var now = new Damage.Summed[end - start];
+        painter.Target = run.Begin(area);
+        try
+        {
+            for (var i = start; i < end; i++)
+            {
+                Draw(items[i], toPixels, i);
+                now[i - start] = painter.Damage!.Ended();
+            }
+        }
+        finally
+        {
+            painter.Target = canvas;
+            var nothingElse = slowly == painter.Slowly.Count && due == painter.Due.Count && filtered == painter.Filtered;
+            painter.Begin(Matrix3x2.Identity).DrawPicture(run.End(now, nothingElse));
+        }
     }
 
     /// <summary>The scene as a bitmap of that height.</summary>

@@ -26,6 +26,9 @@ public sealed class Sprite : Renderer
     /// </summary>
     public bool Prepares { get; set; }
 
+    /// <summary>What the sprite was last asked to draw, and in which frame (<see cref="KeptRun"/>).</summary>
+    internal (int Pass, KeptRun.Look Look) Asked { get; set; } = (int.MinValue, default);
+
     /// <summary>What the sprite covers, in its object's space.</summary>
     public Rect Area => Picture is null ? default : Picture.Box.Transformed(Matrix3x2.CreateScale(Stretch(Picture)));
 

@@ -295,6 +295,39 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>
+    /// Sprites in a row that stand still, as a pipe level's tiles do, are played from the recording that they made together and not
+    /// drawn again; one that moves among them splits them in two runs, and each frame is still the one drawn whole: while it moves,
+    /// once it stops, and once it is gone.
+    /// </summary>
+    [Fact]
+    public void SpritesThatStandStillArePlayedFromOneRecording()
+    {
+        const int Count = 40;
+        var tiles = Create(string.Join('\n', Enumerable.Range(0, Count).Select(at =>
+            $"/Tile{at}: {{at: [{-2.4f + (at % 8 * 0.65f)}, {3 - (at / 8 * 0.9f)}], scale: 0.4, Sprite: pipe/tiles#{(at % 3 == 0 ? "plate" : "round-front")}}}")));
+        var moving = tiles.Children[Count / 2];
+        using var kept = Kept();
+        void Frames(int count, Action? each = null)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                each?.Invoke();
+                Frame(kept);
+                AssertShowsTheWholeFrame(kept);
+            }
+        }
+        Frames(16);
+        Assert.Equal(Count, Screen.SpritesKept);
+        Frames(12, () => moving.LocalPosition += new Vector2(0.01f, 0.02f));
+        Assert.Equal(Count - 1, Screen.SpritesKept);
+        Frames(60);
+        Assert.Equal(Count, Screen.SpritesKept);
+        moving.SetActive(false);
+        Frames(16);
+        Assert.Equal(Count - 1, Screen.SpritesKept);
+    }
+
+    /// <summary>
     /// A screen that has just come keeps the renderers at the back that stand still on a layer within a few frames, not once they
     /// have stood still for a second; and its frames are still those drawn whole.
     /// </summary>
