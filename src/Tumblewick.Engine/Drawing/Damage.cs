@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
@@ -152,18 +153,19 @@ internal sealed class Damage
 
     public void EndItem(Renderer renderer) => now.Items.Add(new(renderer, sum, firstOperation, now.Operations.Count - firstOperation, hides));
 
-    /// <summary>What the renderer last ended summed up to, as <see cref="Again"/> takes it.</summary>
-    public Summed Ended()
+    /// <summary>What the renderer last ended summed up to: its sum, the pixels that it hides and its operations, as <see cref="Again"/> takes them.</summary>
+    public ReadOnlySpan<Operation> Ended(out ulong sum, out SKRectI hidden)
     {
         var item = now.Items[^1];
-        return new(item.Sum, [.. now.Operations.GetRange(item.First, item.Count)], item.Hides);
+        (sum, hidden) = (item.Sum, item.Hides);
+        return CollectionsMarshal.AsSpan(now.Operations).Slice(item.First, item.Count);
     }
 
     /// <summary>A renderer that draws just as it did when it summed up to that, which is taken without its drawing again.</summary>
-    public void Again(Renderer renderer, Summed summed)
+    public void Again(Renderer renderer, ulong sum, SKRectI hidden, ReadOnlySpan<Operation> operations)
     {
-        now.Items.Add(new(renderer, summed.Sum, now.Operations.Count, summed.Operations.Length, summed.Hides));
-        now.Operations.AddRange(summed.Operations);
+        now.Items.Add(new(renderer, sum, now.Operations.Count, operations.Length, hidden));
+        now.Operations.AddRange(operations);
     }
 
     /// <summary>
@@ -558,11 +560,6 @@ internal sealed class Damage
 
     internal readonly record struct Operation(SKRectI Pixels, bool Smoothed);
 
-    /// <summary>What a renderer's drawing summed up to: its sum, its operations and the pixels that it hides.</summary>
-    internal sealed record Summed(ulong Sum, Operation[] Operations, SKRectI Hides)
-    {
-        public bool Matches(Summed other) => Sum == other.Sum && Hides == other.Hides && Operations.AsSpan().SequenceEqual(other.Operations);
-    }
 
     private sealed class Frame
     {

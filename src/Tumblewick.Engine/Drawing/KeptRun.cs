@@ -1,66 +1,68 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tumblewick.Engine.Drawing;
 
 /// <summary>
-/// Sprites that follow one another in the draw list, kept as one recording while none of them changes: once they have drawn just as
-/// before for a few frames running, a frame plays what they recorded together and takes in what they summed up to, and does not
-/// draw them again. A pipe level's grid, a hundred sprites that stand still until a tile is turned, was drawn again in each frame
-/// of a level that waits for its first touch, though no area of it was played, and took a seventh of its processor time at 540x960.
+/// Sprites and widgets that follow one another in the draw list, kept as one recording while none of them changes: once they have
+/// drawn just as before for a few frames running, a frame plays what they recorded together and takes in what they summed up to,
+/// and does not draw them again. A pipe level's grid, a hundred sprites that stand still until a tile is turned, was drawn again in
+/// each frame of a level that waits for its first touch, though no area of it was played, and took a seventh of its processor time
+/// at 540x960.
 /// </summary>
 internal sealed class KeptRun : IDisposable
 {
-    /// <summary>Fewer sprites cost little to draw again.</summary>
+    /// <summary>Fewer cost little to draw again.</summary>
     public const int Shortest = 16;
 
     /// <summary>
-    /// Frames running in which the sprites are to draw just as before, asked for the same, before their recording is kept: a picture
+    /// Frames running in which the renderers are to draw just as before, asked for the same, before their recording is kept: a picture
     /// may change a frame or two after it is asked for, as its bitmap of the size shown or its tint worked in is painted.
     /// </summary>
     private const int FramesToSettle = 8;
 
     private readonly SKPictureRecorder recorder = new();
-    private Renderer[] sprites = [];
-    private Damage.Summed[] summed = [];
+    private Renderer[] renderers = [];
     private int count;
+
+    // What each renderer summed up to when the recording was last made: its sum, the pixels that it hides, and where its operations
+    // begin among all of theirs; and the same of the recording being made.
+    private Summed kept = new(), making = new();
     private int settled;
     private SKPicture? picture;
 
     /// <summary>The frame in which it was last drawn.</summary>
     public int Pass { get; private set; }
 
-    /// <summary>Whether its recording is to be played in place of its sprites, which are asked for as before.</summary>
+    /// <summary>Whether its recording is to be played in place of its renderers, which are asked for as before.</summary>
     public bool IsKept => settled >= FramesToSettle && picture is not null;
 
-    /// <summary>What a sprite is asked to draw: what it shows and where, and what the frame is drawn on.</summary>
-    internal readonly record struct Look(
-        Picture? Picture, Vector2 Size, bool Tiled, bool Flip, Color Color, Matrix3x2 ToScreen, Matrix3x2 WorldToScreen, float Opacity,
-        Matrix3x2 ToPixels);
+    /// <summary>Where a renderer is asked to draw, and on what.</summary>
+    internal readonly record struct Place(Matrix3x2 ToScreen, Matrix3x2 WorldToScreen, float Opacity, Matrix3x2 ToPixels);
 
     /// <summary>
-    /// Whether the item, a sprite, is asked for just what it was in the frame before, and so may lie in a run. It remembers what it is
-    /// asked for now.
+    /// Whether the item is asked for just what it was in the frame before, and so may lie in a run (<see cref="Renderer.AsksAsBefore"/>).
+    /// It remembers what it is asked for now.
     /// </summary>
     public static bool AsksAsBefore(in DrawItem item, in Matrix3x2 toPixels, int pass)
     {
-        if (item.Renderer is not Sprite { Prepares: false } sprite)
-            return false;
-        var look = new Look(sprite.Picture, sprite.Size, sprite.Tiled, sprite.Flip, sprite.Color, item.ToScreen, item.WorldToScreen, item.Opacity, toPixels);
-        var same = sprite.Asked.Pass == pass - 1 && sprite.Asked.Look == look;
-        sprite.Asked = (pass, look);
+        var renderer = item.Renderer;
+        var place = new Place(item.ToScreen, item.WorldToScreen, item.Opacity, toPixels);
+        var same = renderer.AsksAsBefore() && renderer.Asked.Pass == pass - 1 && renderer.Asked.Place == place;
+        renderer.Asked = (pass, place);
         return same;
     }
 
-    /// <summary>Takes in which sprites lie in the run, and tells whether they are those of the frame before.</summary>
+    /// <summary>Takes in which renderers lie in the run, and tells whether they are those of the frame before.</summary>
     public bool HoldsAsBefore(ReadOnlySpan<DrawItem> items, int pass)
     {
         var same = Pass == pass - 1 && count == items.Length;
-        if (sprites.Length < items.Length)
-            (sprites, summed, same) = (new Renderer[items.Length], new Damage.Summed[items.Length], false);
+        if (renderers.Length < items.Length)
+            (renderers, same) = (new Renderer[items.Length], false);
         for (var i = 0; i < items.Length; i++)
         {
-            same &= sprites[i] == items[i].Renderer;
-            sprites[i] = items[i].Renderer;
+            same &= renderers[i] == items[i].Renderer;
+            renderers[i] = items[i].Renderer;
         }
         if (!same)
             (settled, count) = (0, items.Length);
@@ -68,35 +70,69 @@ internal sealed class KeptRun : IDisposable
         return same;
     }
 
-    /// <summary>A canvas on which to record the sprites, with no clip and no matrix.</summary>
+    /// <summary>A canvas on which to record the renderers, with no clip and no matrix.</summary>
     public SKCanvas Begin(SKRectI area) => recorder.BeginRecording(SKRect.Create(area.Left, area.Top, area.Width, area.Height), useRTree: true);
 
+    /// <summary>Takes in what the next renderer of the recording being made summed up to.</summary>
+    public void Take(ulong sum, SKRectI hidden, ReadOnlySpan<Damage.Operation> operations) => making.Add(sum, hidden, operations);
+
     /// <summary>
-    /// Ends the recording, with what each sprite summed up to, and returns it. Only a recording whose sprites summed up to what they
-    /// did in the frame before, and had nothing else done in the frame, as upright bitmaps filled in, may be kept.
+    /// Ends the recording and returns it. Only a recording whose renderers summed up to what they did in the frame before, and that
+    /// had nothing else done in the frame, as upright bitmaps filled in, may be kept.
     /// </summary>
-    public SKPicture End(ReadOnlySpan<Damage.Summed> now, bool nothingElse)
+    public SKPicture End(bool nothingElse)
     {
-        var same = nothingElse && settled > 0;
-        for (var i = 0; i < now.Length; i++)
-        {
-            same &= summed[i] is { } before && before.Matches(now[i]);
-            summed[i] = now[i];
-        }
+        var same = nothingElse && settled > 0 && making.Matches(kept);
         settled = !nothingElse ? 0 : same ? settled + 1 : 1;
+        (kept, making) = (making, kept);
+        making.Clear();
         picture?.Dispose();
         return picture = recorder.EndRecording();
     }
 
-    /// <summary>The recording kept, to be played in place of the sprites.</summary>
+    /// <summary>The recording kept, to be played in place of the renderers.</summary>
     public SKPicture Recording => picture!;
 
-    /// <summary>What each sprite summed up to when the recording was made.</summary>
-    public ReadOnlySpan<Damage.Summed> Summed => summed.AsSpan(0, count);
+    /// <summary>Tells the damage what each renderer summed up to when the recording was made, as if it had drawn again.</summary>
+    public void Again(Damage damage, ReadOnlySpan<DrawItem> items)
+    {
+        for (var i = 0; i < items.Length; i++)
+            kept.Again(damage, items[i].Renderer, i);
+    }
 
     public void Dispose()
     {
         picture?.Dispose();
         recorder.Dispose();
+    }
+
+    /// <summary>What the renderers of a recording summed up to, one after another.</summary>
+    private sealed class Summed
+    {
+        private readonly List<(ulong Sum, SKRectI Hidden, int First)> each = [];
+        private readonly List<Damage.Operation> operations = [];
+
+        public void Add(ulong sum, SKRectI hidden, ReadOnlySpan<Damage.Operation> drawn)
+        {
+            each.Add((sum, hidden, operations.Count));
+            operations.AddRange(drawn);
+        }
+
+        public void Clear()
+        {
+            each.Clear();
+            operations.Clear();
+        }
+
+        public bool Matches(Summed other) =>
+            CollectionsMarshal.AsSpan(each).SequenceEqual(CollectionsMarshal.AsSpan(other.each))
+            && CollectionsMarshal.AsSpan(operations).SequenceEqual(CollectionsMarshal.AsSpan(other.operations));
+
+        public void Again(Damage damage, Renderer renderer, int index)
+        {
+            var (sum, hidden, first) = each[index];
+            var end = index + 1 < each.Count ? each[index + 1].First : operations.Count;
+            damage.Again(renderer, sum, hidden, CollectionsMarshal.AsSpan(operations)[first..end]);
+        }
     }
 }

@@ -11,4 +11,13 @@ public abstract class Renderer : Component
 
     /// <summary>The painter stands in the object's own space. Headless runs never draw, so this must change nothing that the game sees.</summary>
     public abstract void Draw(Painter painter);
+
+    /// <summary>Where it was last asked to draw, and in which frame (<see cref="KeptRun"/>).</summary>
+    internal (int Pass, KeptRun.Place Place) Asked { get; set; } = (int.MinValue, default);
+
+    /// <summary>
+    /// Whether all that its drawing depends on but its place is what it was when this was last asked, which it remembers: false for
+    /// any whose drawing may change while nothing of it does, as a figure's that moves with the clock (<see cref="KeptRun"/>).
+    /// </summary>
+    internal virtual bool AsksAsBefore() => false;
 }

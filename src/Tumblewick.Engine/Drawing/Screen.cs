@@ -41,8 +41,8 @@ public static class Screen
     /// <summary>How many renderers at the back the frames drawn on a bitmap of their own keep on their still layer.</summary>
     internal static int StillRenderers => (bands ?? alone)?.Still ?? 0;
 
-    /// <summary>How many sprites the last frame drawn on a bitmap of its own played from the recording of a run (<see cref="KeptRun"/>).</summary>
-    internal static int SpritesKept { get; private set; }
+    /// <summary>How many renderers the last frame drawn on a bitmap of its own played from the recording of a run (<see cref="KeptRun"/>).</summary>
+    internal static int RenderersKept { get; private set; }
 
     /// <summary>How many bitmaps the last frame drew through a filter of their colours, as a tint or a dye that has not lasted is.</summary>
     internal static int BitmapsFiltered => painter.Filtered;
@@ -128,7 +128,7 @@ public static class Screen
         var (behind, hidden) = HideBehindOpaque(items, toPixels);
         if (holding)
         {
-            (keptFrames, SpritesKept) = (keptFrames + 1, 0);
+            (keptFrames, RenderersKept) = (keptFrames + 1, 0);
             FindSteady(items, toPixels);
         }
         var still = split?.Still ?? 0;
@@ -171,9 +171,9 @@ public static class Screen
     }
 
     /// <summary>
-    /// Where a run of sprites that may be kept as one recording (<see cref="KeptRun"/>) ends, if one begins at that place: sprites that
-    /// are asked for what they were in the frame before, drawn whole, none held, on one side of the still layer's end. The place
-    /// itself if none does.
+    /// Where a run of renderers that may be kept as one recording (<see cref="KeptRun"/>) ends, if one begins at that place: sprites
+    /// and widgets that are asked for what they were in the frame before, drawn whole, none held, on one side of the still layer's
+    /// end. The place itself if none does.
     /// </summary>
     private static int RunFrom(int start, int still)
     {
@@ -184,7 +184,7 @@ public static class Screen
         return end - start >= KeptRun.Shortest ? end : start;
     }
 
-    /// <summary>Tells which items are sprites that may lie in a run, and has each sprite remember what it is asked for.</summary>
+    /// <summary>Tells which items may lie in a run, and has each renderer remember what it is asked for.</summary>
     private static void FindSteady(ReadOnlySpan<DrawItem> items, in Matrix3x2 toPixels)
     {
         if (steady.Length < items.Length)
@@ -196,7 +196,7 @@ public static class Screen
     }
 
     /// <summary>
-    /// Draws a run of sprites: from the recording that they made together while they draw as before, else each as any other, on a
+    /// Draws a run of renderers: from the recording that they made together while they draw as before, else each as any other, on a
     /// recording of their own if they are asked for what they were in the frame before.
     /// </summary>
     private static void DrawRun(ReadOnlySpan<DrawItem> items, int start, int end, in Matrix3x2 toPixels, SKRectI area)
@@ -211,32 +211,29 @@ public static class Screen
         }
         if (run.IsKept)
         {
-            SpritesKept += end - start;
+            RenderersKept += end - start;
             painter.Begin(Matrix3x2.Identity).DrawPicture(run.Recording);
-            var summed = run.Summed;
+            run.Again(painter.Damage!, items[start..end]);
             for (var i = start; i < end; i++)
-            {
-                painter.Damage!.Again(items[i].Renderer, summed[i - start]);
                 holds.Drawn(i, items[i].ToScreen);
-            }
             return;
         }
         var (slowly, due, filtered) = (painter.Slowly.Count, painter.Due.Count, painter.Filtered);
-        var now = new Damage.Summed[end - start];
         painter.Target = run.Begin(area);
         try
         {
             for (var i = start; i < end; i++)
             {
                 Draw(items[i], toPixels, i);
-                now[i - start] = painter.Damage!.Ended();
+                var operations = painter.Damage!.Ended(out var sum, out var hidden);
+                run.Take(sum, hidden, operations);
             }
         }
         finally
         {
             painter.Target = canvas;
             var nothingElse = slowly == painter.Slowly.Count && due == painter.Due.Count && filtered == painter.Filtered;
-            painter.Begin(Matrix3x2.Identity).DrawPicture(run.End(now, nothingElse));
+            painter.Begin(Matrix3x2.Identity).DrawPicture(run.End(nothingElse));
         }
     }
 

@@ -26,9 +26,6 @@ public sealed class Sprite : Renderer
     /// </summary>
     public bool Prepares { get; set; }
 
-    /// <summary>What the sprite was last asked to draw, and in which frame (<see cref="KeptRun"/>).</summary>
-    internal (int Pass, KeptRun.Look Look) Asked { get; set; } = (int.MinValue, default);
-
     /// <summary>What the sprite covers, in its object's space.</summary>
     public Rect Area => Picture is null ? default : Picture.Box.Transformed(Matrix3x2.CreateScale(Stretch(Picture)));
 
@@ -45,6 +42,16 @@ public sealed class Sprite : Renderer
     }
 
     protected override void OnDisabled() => still.Forget();
+
+    private (Picture? Picture, Vector2 Size, bool Tiled, bool Flip, bool Prepares, Color Color) asked;
+
+    internal override bool AsksAsBefore()
+    {
+        var now = (Picture, Size, Tiled, Flip, Prepares, Color);
+        var same = !Prepares && now == asked;
+        asked = now;
+        return same;
+    }
 
     private Vector2 Stretch(Picture picture) =>
         new((Size.X == 0 ? 1 : Size.X / picture.Size.X) * (Flip ? -1 : 1), Size.Y == 0 ? 1 : Size.Y / picture.Size.Y);

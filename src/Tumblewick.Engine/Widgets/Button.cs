@@ -7,6 +7,9 @@ public sealed class Button : Widget
     private const float PressScale = 0.94f;
     private const float FollowRate = 0.4f;
 
+    /// <summary>It draws nothing of its own.</summary>
+    internal override bool AsksAsBefore() => true;
+
     [MainField]
     public AuthoredEvent OnClick { get; set; } = AuthoredEvent.None;
 

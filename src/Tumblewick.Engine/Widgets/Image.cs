@@ -56,6 +56,16 @@ public sealed class Image : Widget
 
     protected override void OnDisabled() => slices?.Forget();
 
+    private (Picture? Shown, Vector2 Size, Vector2 Slice, float Fill, bool Radial, Color Color) asked;
+
+    internal override bool AsksAsBefore()
+    {
+        var now = (Shown, Size, Slice, Fill, Radial, Color);
+        var same = now == asked;
+        asked = now;
+        return same;
+    }
+
     private Matrix3x2 Stretch(Picture picture) =>
         Matrix3x2.CreateScale(Size.X == 0 ? 1 : Size.X / picture.Size.X, Size.Y == 0 ? 1 : Size.Y / picture.Size.Y);
 

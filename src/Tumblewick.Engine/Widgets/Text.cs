@@ -67,6 +67,16 @@ public sealed class Text : Widget
 
     public override void Draw(Painter painter) => Drawing.Draw(painter, Color.A);
 
+    private (TextLook Look, float Opacity) asked;
+
+    internal override bool AsksAsBefore()
+    {
+        var now = (new TextLook(Value, Localiser.Language, Size, Box, Align, Color.WithAlpha(1), Outline, OutlineColor, Icon), Color.A);
+        var same = now == asked;
+        asked = now;
+        return same;
+    }
+
     // Asked for here, so that a run that never draws finds an unknown key too.
     protected override void OnEnabled() => _ = Value;
 

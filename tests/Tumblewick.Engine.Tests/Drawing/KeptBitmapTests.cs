@@ -295,17 +295,23 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>
-    /// Sprites in a row that stand still, as a pipe level's tiles do, are played from the recording that they made together and not
-    /// drawn again; one that moves among them splits them in two runs, and each frame is still the one drawn whole: while it moves,
-    /// once it stops, and once it is gone.
+    /// Sprites and widgets in a row that stand still, as a pipe level's tiles and a screen's buttons do, are played from the recording
+    /// that they made together and not drawn again; one that moves among them splits them in two runs, and each frame is still the
+    /// one drawn whole: while it moves, once it stops, once a label among them says something else, and once one is gone.
     /// </summary>
     [Fact]
-    public void SpritesThatStandStillArePlayedFromOneRecording()
+    public void WhatStandsStillInARowIsPlayedFromOneRecording()
     {
         const int Count = 40;
-        var tiles = Create(string.Join('\n', Enumerable.Range(0, Count).Select(at =>
-            $"/Tile{at}: {{at: [{-2.4f + (at % 8 * 0.65f)}, {3 - (at / 8 * 0.9f)}], scale: 0.4, Sprite: pipe/tiles#{(at % 3 == 0 ? "plate" : "round-front")}}}")));
-        var moving = tiles.Children[Count / 2];
+        string Part(int at) => (at % 10) switch
+        {
+            7 => $"Image: {{picture: ui/frames#window, size: [0.6, 0.4], slice: 0.2}}",
+            9 => $"Text: {{value: '{at}', size: 0.25, outline: 0.13}}",
+            _ => $"Sprite: pipe/tiles#{(at % 3 == 0 ? "plate" : "round-front")}",
+        };
+        var row = Create(string.Join('\n', Enumerable.Range(0, Count).Select(at =>
+            $"/Part{at}: {{at: [{-2.4f + (at % 8 * 0.65f)}, {3 - (at / 8 * 0.9f)}], scale: 0.4, {Part(at)}}}")));
+        var moving = row.Children[Count / 2];
         using var kept = Kept();
         void Frames(int count, Action? each = null)
         {
@@ -317,14 +323,20 @@ public sealed class KeptBitmapTests : EngineTest
             }
         }
         Frames(16);
-        Assert.Equal(Count, Screen.SpritesKept);
+        Assert.Equal(Count, Screen.RenderersKept);
         Frames(12, () => moving.LocalPosition += new Vector2(0.01f, 0.02f));
-        Assert.Equal(Count - 1, Screen.SpritesKept);
+        Assert.Equal(Count - 1, Screen.RenderersKept);
         Frames(60);
-        Assert.Equal(Count, Screen.SpritesKept);
+        Assert.Equal(Count, Screen.RenderersKept);
+        row.Children[29].Require<Text>().Value = "new";
+        Frames(1);
+        Assert.Equal(0, Screen.RenderersKept);
+        // The still layer takes in again what stands still behind the label only after a while.
+        Frames(60);
+        Assert.Equal(Count, Screen.RenderersKept);
         moving.SetActive(false);
         Frames(16);
-        Assert.Equal(Count - 1, Screen.SpritesKept);
+        Assert.Equal(Count - 1, Screen.RenderersKept);
     }
 
     /// <summary>
