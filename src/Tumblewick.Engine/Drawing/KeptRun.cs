@@ -30,12 +30,19 @@ internal sealed class KeptRun : IDisposable
     private Summed kept = new(), making = new();
     private int settled;
     private SKPicture? picture;
+    private int generation;
+
+    // The bitmaps of the cache that the recording draws from.
+    private readonly List<Raster> used = [];
 
     /// <summary>The frame in which it was last drawn.</summary>
     public int Pass { get; private set; }
 
-    /// <summary>Whether its recording is to be played in place of its renderers, which are asked for as before.</summary>
-    public bool IsKept => settled >= FramesToSettle && picture is not null;
+    /// <summary>
+    /// Whether its recording is to be played in place of its renderers, which are asked for as before: not if a bitmap has been made
+    /// or painted since it was made, which one of them may now be drawn from in place of another, until they have been drawn again.
+    /// </summary>
+    public bool IsKept => settled >= FramesToSettle && picture is not null && generation == Raster.Generation && used.TrueForAll(raster => !raster.IsDropped);
 
     /// <summary>Where a renderer is asked to draw, and on what.</summary>
     internal readonly record struct Place(Matrix3x2 ToScreen, Matrix3x2 WorldToScreen, float Opacity, Matrix3x2 ToPixels);
@@ -71,7 +78,13 @@ internal sealed class KeptRun : IDisposable
     }
 
     /// <summary>A canvas on which to record the renderers, with no clip and no matrix.</summary>
-    public SKCanvas Begin(SKRectI area) => recorder.BeginRecording(SKRect.Create(area.Left, area.Top, area.Width, area.Height), useRTree: true);
+    public SKCanvas Begin(SKRectI area)
+    {
+        generation = Raster.Generation;
+        used.Clear();
+        Raster.UsedInto = used;
+        return recorder.BeginRecording(SKRect.Create(area.Left, area.Top, area.Width, area.Height), useRTree: true);
+    }
 
     /// <summary>Takes in what the next renderer of the recording being made summed up to.</summary>
     public void Take(ulong sum, SKRectI hidden, ReadOnlySpan<Damage.Operation> operations) => making.Add(sum, hidden, operations);
@@ -82,6 +95,7 @@ internal sealed class KeptRun : IDisposable
     /// </summary>
     public SKPicture End(bool nothingElse)
     {
+        Raster.UsedInto = null;
         var same = nothingElse && settled > 0 && making.Matches(kept);
         settled = !nothingElse ? 0 : same ? settled + 1 : 1;
         (kept, making) = (making, kept);
@@ -93,9 +107,14 @@ internal sealed class KeptRun : IDisposable
     /// <summary>The recording kept, to be played in place of the renderers.</summary>
     public SKPicture Recording => picture!;
 
-    /// <summary>Tells the damage what each renderer summed up to when the recording was made, as if it had drawn again.</summary>
+    /// <summary>
+    /// Tells the damage what each renderer summed up to when the recording was made, as if it had drawn again, and has the bitmaps
+    /// that it draws from count as used, as they would have been.
+    /// </summary>
     public void Again(Damage damage, ReadOnlySpan<DrawItem> items)
     {
+        foreach (var raster in used)
+            raster.Touch();
         for (var i = 0; i < items.Length; i++)
             kept.Again(damage, items[i].Renderer, i);
     }

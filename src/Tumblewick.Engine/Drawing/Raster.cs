@@ -22,6 +22,7 @@ internal sealed class Raster
     private const int LeastRows = 64;
 
     private static readonly HashSet<Raster> all = [];
+    private static int generation;
     private static long bytesHeld;
 
     // Small bitmaps that a frame asked for as it was recorded, still being painted on other threads. Those that read pixels on
@@ -42,7 +43,13 @@ internal sealed class Raster
         MakeRoom(info.BytesSize);
         var pixels = BitmapMemory.Take(info.BytesSize);
         var large = Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread;
-        painting = canWait && large ? Task.Run(() => Painted(info, pixels, paint))
+        Interlocked.Increment(ref generation);
+        painting = canWait && large ? Task.Run(() =>
+            {
+                var painted = Painted(info, pixels, paint);
+                Interlocked.Increment(ref generation);
+                return painted;
+            })
             : Task.FromResult(large ? PaintedInStrips(info, pixels, paint) : PaintedSoon(info, pixels, paint));
         all.Add(this);
         bytesHeld += info.BytesSize;
@@ -118,6 +125,12 @@ internal sealed class Raster
         task.GetAwaiter().GetResult();
     }
 
+    /// <summary>
+    /// Counts the bitmaps made and those painted on another thread: a picture drawn from a bitmap near the size shown may be drawn
+    /// from another once this has changed (<see cref="KeptRun"/>).
+    /// </summary>
+    public static int Generation => Volatile.Read(ref generation);
+
     /// <summary>The bytes of those used for the last frame drawn, which the budget cannot make go.</summary>
     public static long BytesShown => all.Where(each => each.lastPass == Screen.Pass).Sum(each => each.info.BytesSize);
 
@@ -129,12 +142,23 @@ internal sealed class Raster
     /// <summary>It has made room for others: its bitmap is no more.</summary>
     public bool IsDropped { get; private set; }
 
+    /// <summary>
+    /// While it is set, on the game's thread, each bitmap used goes on it: those that a recording kept for later frames draws from,
+    /// which are to count as used in each frame that plays it (<see cref="Touch"/>).
+    /// </summary>
+    [ThreadStatic]
+    internal static List<Raster>? UsedInto;
+
     /// <summary>The bitmap, waited for if it is not ready.</summary>
     public SKImage Use()
     {
         lastPass = Screen.Pass;
+        UsedInto?.Add(this);
         return painting.GetAwaiter().GetResult();
     }
+
+    /// <summary>Counts as used in this frame, as by a recording played that draws from it: the budget keeps it while it is shown.</summary>
+    internal void Touch() => lastPass = Screen.Pass;
 
     public SKImage? UseIfReady() => IsReady ? Use() : null;
 
@@ -154,9 +178,9 @@ internal sealed class Raster
             all.Remove(raster);
             bytesHeld -= raster.info.BytesSize;
             if (Runtime.Host.LoadsInBackground && raster.info.Width * raster.info.Height >= WorthAThread)
-                (large ??= []).Add(raster.Use());
+                (large ??= []).Add(raster.painting.GetAwaiter().GetResult());
             else
-                raster.Use().Dispose();
+                raster.painting.GetAwaiter().GetResult().Dispose();
             if (raster.info.BytesSize < BitmapMemory.MappedFrom)
                 toHeaps += raster.info.BytesSize;
         }
