@@ -44,6 +44,7 @@ public static class ReadAhead
         Plot.Rehearse();
         Painter.Rehearse();
         Damage.Rehearse();
+        KeptRun.Rehearse();
     }
 
     private static void Each<T>(IEnumerable<T> things, Action<T> read)

@@ -125,7 +125,8 @@ internal sealed class Damage
         }
     }
 
-    private sealed class StandIn : Renderer
+    /// <summary>A renderer that draws nothing, for rehearsals.</summary>
+    internal sealed class StandIn : Renderer
     {
         public override void Draw(Painter painter)
         {

@@ -125,6 +125,50 @@ internal sealed class KeptRun : IDisposable
         recorder.Dispose();
     }
 
+    /// <summary>
+    /// Keeps a run of renderers of its own through a few frames, so that the code generic over value types that keeping and comparing
+    /// their sums runs is compiled before a screen first keeps one: the home screen's first run held its frame up by 6 to 12 ms at
+    /// 540x960. Tells whether the run was played from its recording, as a screen's is once it has settled: a bitmap made meanwhile on
+    /// another thread holds that off for a frame.
+    /// </summary>
+    internal static bool Rehearse()
+    {
+        var damage = new Damage();
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        var area = SKRectI.Create(64, 64);
+        var items = new DrawItem[Shortest];
+        for (var i = 0; i < items.Length; i++)
+            items[i] = new(new Damage.StandIn(), i, Matrix3x2.Identity, Matrix3x2.Identity, 1, default);
+        using var run = new KeptRun();
+        var played = false;
+        for (var frame = 1; frame <= 4 * FramesToSettle && !played; frame++)
+        {
+            damage.Begin(surface.Canvas, area, Color.Black);
+            foreach (var item in items)
+                _ = AsksAsBefore(item, Matrix3x2.Identity, frame);
+            played = run.HoldsAsBefore(items, frame) && run.IsKept;
+            if (played)
+            {
+                surface.Canvas.DrawPicture(run.Recording);
+                run.Again(damage, items);
+            }
+            else
+            {
+                _ = run.Begin(area);
+                for (var i = 0; i < items.Length; i++)
+                {
+                    damage.BeginItem();
+                    damage.Cover(SKMatrix.CreateTranslation(i, i), SKRect.Create(4, 4), smoothed: false);
+                    damage.EndItem(items[i].Renderer);
+                    run.Take((ulong)i, SKRectI.Empty, damage.Ended(out _, out _));
+                }
+                surface.Canvas.DrawPicture(run.End(nothingElse: true));
+            }
+            damage.Compare(area, still: 0, kept: frame > 1);
+        }
+        return played;
+    }
+
     /// <summary>What the renderers of a recording summed up to, one after another.</summary>
     private sealed class Summed
     {

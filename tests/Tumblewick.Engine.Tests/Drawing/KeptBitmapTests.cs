@@ -339,6 +339,10 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(Count - 1, Screen.RenderersKept);
     }
 
+    /// <summary>The rehearsal that the game runs while it starts goes as far as a screen's run does: it is played from its recording.</summary>
+    [Fact]
+    public void TheRehearsalOfARunPlaysItFromItsRecording() => Assert.True(KeptRun.Rehearse());
+
     /// <summary>
     /// A screen that has just come keeps the renderers at the back that stand still on a layer within a few frames, not once they
     /// have stood still for a second; and its frames are still those drawn whole.
