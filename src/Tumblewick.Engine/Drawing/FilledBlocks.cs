@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
 
@@ -70,9 +71,9 @@ internal sealed class FilledBlocks
 
     /// <summary>
     /// The filled blocks in upright rectangles of the bitmap's pixels: each run of them in a row of blocks, taken down through the
-    /// rows below as far as they have the same run.
+    /// rows below as far as they have the same run. Read in each frame that draws the bitmap, and so a span, which takes no memory.
     /// </summary>
-    public IReadOnlyList<SKRectI> Rectangles => rectangles ??= Gather();
+    public ReadOnlySpan<SKRectI> Rectangles => CollectionsMarshal.AsSpan(rectangles ??= Gather());
 
     private List<SKRectI>? rectangles;
     private int width, height;

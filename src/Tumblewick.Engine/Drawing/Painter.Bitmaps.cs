@@ -48,6 +48,9 @@ public sealed partial class Painter
     internal List<IUpright> Due { get; } = [];
     private readonly SKPathBuilder filledPath = new();
 
+    // The pixels of a bitmap that a frame samples, looked at in each frame that draws it: a pixmap of their own took memory in each.
+    private readonly SKPixmap peeked = new();
+
     /// <summary>
     /// What is drawn holds itself while it moves a little, as a figure does, or is held whole (<see cref="Holds"/>): a large turned
     /// bitmap takes the matrix asked for, not one that it keeps on its own (<see cref="Turned.Held"/>). Held each on its own, a
@@ -169,7 +172,7 @@ public sealed partial class Painter
 
     /// <summary>
     /// Keeps a scaled or turned bitmap, which software samples for each pixel it covers, off the pixels where only its clear
-    /// blocks fall: those would take nothing from it. Filtering reaches a pixel beyond a block, and the clip a pixel more. One that
+    /// blocks fall: those would take nothing from it. Filtering reaches a pixel beyond a block, and the clip a pixel or two more. One that
     /// is only scaled may have colour on its rim: the clip reaches past its edge, and cuts it only where it is clear.
     /// </summary>
     private bool ClipToFilled(SKImage image, in Matrix3x2 toPixels)
@@ -179,19 +182,22 @@ public sealed partial class Painter
         var upright = IsNone(toPixels.M12, toPixels.M21);
         if ((upright ? UprightBlocks(image) : FilledBlocks.Of(image, filledKept)) is not { } filled)
             return false;
-        filledPath.Reset();
         if (upright)
-            foreach (var run in filled.Rectangles)
-                AddCovered(run.Left, run.Top, run.Right, run.Bottom, toPixels);
-        else
-            for (var row = 0; row < filled.Rows; row++)
-                for (var column = 0; column < filled.Columns; column++)
-                {
-                    if (!filled[column, row])
-                        continue;
-                    var (left, top) = (column * FilledBlocks.Side, row * FilledBlocks.Side);
-                    AddCovered(left, top, Math.Min(left + FilledBlocks.Side, image.Width), Math.Min(top + FilledBlocks.Side, image.Height), toPixels);
-                }
+        {
+            var kept = UprightClip(image, filled, toPixels);
+            Target.Save();
+            Begin(toPixels).ClipPath(kept, antialias: false);
+            return true;
+        }
+        filledPath.Reset();
+        for (var row = 0; row < filled.Rows; row++)
+            for (var column = 0; column < filled.Columns; column++)
+            {
+                if (!filled[column, row])
+                    continue;
+                var (left, top) = (column * FilledBlocks.Side, row * FilledBlocks.Side);
+                AddCovered(left, top, Math.Min(left + FilledBlocks.Side, image.Width), Math.Min(top + FilledBlocks.Side, image.Height), toPixels);
+            }
         using var clip = filledPath.Snapshot();
         Target.Save();
         Begin(Matrix3x2.Identity).ClipPath(clip, antialias: false);
@@ -230,6 +236,32 @@ public sealed partial class Painter
 
     private const int ReadsApart = 8;
     private readonly Dictionary<uint, Task<FilledBlocks?>> blocksRead = [];
+
+    /// <summary>
+    /// The clip of an upright bitmap to its filled blocks, in its own pixels, so that it moves with the bitmap: the runs of blocks
+    /// reach a pixel further for the filter, and two of the screen's for the clip's edges, which may fall between pixels. Rounded
+    /// up to a quarter of a pixel, it is kept for as long as the bitmap is drawn at about that scale, and a part that bobs or
+    /// breathes in a calm frame takes no memory for it.
+    /// </summary>
+    private SKPath UprightClip(SKImage image, FilledBlocks filled, in Matrix3x2 toPixels)
+    {
+        static float Reach(float scale) => MathF.Ceiling((1 + (2 / Math.Abs(scale))) * 4) / 4;
+        var reach = new Vector2(Reach(toPixels.M11), Reach(toPixels.M22));
+        if (uprightClips.TryGetValue((image.UniqueId, reach), out var kept))
+            return kept;
+        if (uprightClips.Count >= TintsKept)
+        {
+            foreach (var each in uprightClips.Values)
+                each.Dispose();
+            uprightClips.Clear();
+        }
+        filledPath.Reset();
+        foreach (var run in filled.Rectangles)
+            filledPath.AddRect(new(run.Left - reach.X, run.Top - reach.Y, run.Right + reach.X, run.Bottom + reach.Y));
+        return uprightClips[(image.UniqueId, reach)] = filledPath.Snapshot();
+    }
+
+    private readonly Dictionary<(uint Source, Vector2 Reach), SKPath> uprightClips = [];
 
     /// <summary>Adds to the clip the pixels that a rectangle of a bitmap's pixels reaches, once filtered.</summary>
     private void AddCovered(int left, int top, int right, int bottom, in Matrix3x2 toPixels)
@@ -433,12 +465,14 @@ public sealed partial class Painter
         var sampler = Keep(painter.turned, (id, 1), new Turned());
         Keep(painter.poses, (id, 1), new List<Turned>());
         var within = SKRectI.Create(Side, Side);
-        if (sampler.Sample(image, image.PeekPixels(), Matrix3x2.CreateRotation(0.02f, new Vector2(Side / 2)), within, later: true, blocks) is not null)
+        var pixels = painter.peeked;
+        image.PeekPixels(pixels);
+        if (sampler.Sample(image, pixels, Matrix3x2.CreateRotation(0.02f, new Vector2(Side / 2)), within, later: true, blocks) is not null)
             sampler.Fill(within.Top, within.Bottom);
         sampler.Dispose();
         // And a scaled one, as a win's zoom first scales its scenery.
         var scaler = Keep(painter.scaled, (id, 1), new Scaled());
-        if (scaler.Sample(image, image.PeekPixels(), Matrix3x2.CreateScale(1.1f) * Matrix3x2.CreateTranslation(-3.5f, 2.5f), 200, within, later: true, blocks) is not null)
+        if (scaler.Sample(image, pixels, Matrix3x2.CreateScale(1.1f) * Matrix3x2.CreateTranslation(-3.5f, 2.5f), 200, within, later: true, blocks) is not null)
             scaler.Fill(within.Top, within.Bottom);
         scaler.Dispose();
     }
@@ -466,12 +500,9 @@ public sealed partial class Painter
         if (IsNone(toPixels.M12, toPixels.M21) || tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0
             || image.Width * image.Height < FilledBlocks.Smallest || !HasClearRim(image, toPixels))
             return null;
-        var pixels = image.PeekPixels();
-        if (pixels is null || pixels.AlphaType != SKAlphaType.Premul || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
-        {
-            pixels?.Dispose();
+        var pixels = peeked;
+        if (!image.PeekPixels(pixels) || pixels.AlphaType != SKAlphaType.Premul || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
             return null;
-        }
         if (turnedPass != Screen.Pass)
         {
             // Those that no frame has used for a second go.
@@ -500,10 +531,7 @@ public sealed partial class Painter
             var held = Held(turned);
             // A bitmap that is new in every frame, as while a picture is sized afresh, is not worth one.
             if (!turnedBefore.Contains(image.UniqueId) || turned.Count >= TurnedKept || held + (image.Width * (long)image.Height * Math.Abs(toPixels.GetDeterminant())) > Screen.PixelCount)
-            {
-                pixels.Dispose();
                 return null;
-            }
             turned[(image.UniqueId, use)] = sampler = new Turned();
         }
         turnedUses[image.UniqueId] = use;
@@ -550,12 +578,9 @@ public sealed partial class Painter
         }
         scaledUses[image.UniqueId] = use;
         sampler.Pass = Screen.Pass;
-        var pixels = image.PeekPixels();
-        if (pixels is null || pixels.AlphaType != SKAlphaType.Premul || pixels.ColorType != SKImageInfo.PlatformColorType)
-        {
-            pixels?.Dispose();
+        var pixels = peeked;
+        if (!image.PeekPixels(pixels) || pixels.AlphaType != SKAlphaType.Premul || pixels.ColorType != SKImageInfo.PlatformColorType)
             return null;
-        }
         var upright = sampler.Sample(image, pixels, toPixels, alpha, Area, later: true, UprightBlocks(image), Hidden);
         if (sampler.IsDue)
             Due.Add(sampler);

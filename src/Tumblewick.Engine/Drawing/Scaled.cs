@@ -83,18 +83,12 @@ internal sealed class Scaled : IUpright, IDisposable
     {
         var box = Box(image, toPixels, within);
         if (box.Width <= 0 || box.Height <= 0)
-        {
-            pixels.Dispose();
             return null;
-        }
         var wanted = (image.UniqueId, toPixels, alpha, box, SKRectI.Intersect(hidden, box));
         if (drawn == wanted && upright is not null)
         {
             if (Array.IndexOf(rowsFilled, false, 0, box.Height) < 0)
-            {
-                pixels.Dispose();
                 return upright;
-            }
         }
         else
         {
@@ -106,7 +100,7 @@ internal sealed class Scaled : IUpright, IDisposable
             Place(toPixels);
         }
         Done();
-        source.Hold(image, pixels);
+        source.Hold(image);
         if (!later)
         {
             Fill(box.Top, box.Bottom);

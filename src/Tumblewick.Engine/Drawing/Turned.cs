@@ -57,17 +57,11 @@ internal sealed class Turned : IUpright, IDisposable
     {
         var box = Box(image, toPixels, within);
         if (box.IsEmpty || !Matrix3x2.Invert(toPixels, out var back))
-        {
-            pixels.Dispose();
             return null;
-        }
         if (drawn == (image.UniqueId, toPixels, box) && upright is not null)
         {
             if (Array.IndexOf(rowsFilled, false, 0, size.Height) < 0)
-            {
-                pixels.Dispose();
                 return upright;
-            }
         }
         else
         {
@@ -90,7 +84,7 @@ internal sealed class Turned : IUpright, IDisposable
         }
         // The bitmap is held until its pixels have been read, whatever becomes of it meanwhile.
         Done();
-        source.Hold(image, pixels);
+        source.Hold(image);
         if (!later)
             Finish();
         else

@@ -34,10 +34,10 @@ internal struct HeldPixels
 
     public SKPixmap? Pixels { get; private set; }
 
-    public void Hold(SKImage bitmap, SKPixmap pixels)
+    public void Hold(SKImage bitmap)
     {
         Release();
-        Pixels = pixels;
+        Pixels = bitmap.PeekPixels();
         Raster.Ref(image = bitmap.Handle);
     }
 

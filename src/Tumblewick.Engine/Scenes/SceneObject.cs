@@ -90,17 +90,29 @@ public sealed partial class SceneObject : Entity
     public bool IsUnder(SceneObject ancestor) => this == ancestor || (Parent?.IsUnder(ancestor) ?? false);
 
     /// <summary>The child of that name, or the descendant at a path such as "Dynamic/Hero".</summary>
+    /// <remarks>Asked for in every frame, as a key sized to its label finds the label, and so takes no memory.</remarks>
     public SceneObject? Find(string path)
     {
         SceneObject? found = this;
-        foreach (var name in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
+        {
+            var name = path.AsSpan(range);
             found = name switch
             {
                 "." => found,
                 ".." => found?.Parent,
-                _ => found?.children.Find(child => child.Name == name),
+                _ => found?.Child(name),
             };
+        }
         return found;
+    }
+
+    private SceneObject? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+            if (name.SequenceEqual(child.Name))
+                return child;
+        return null;
     }
 
     /// <summary>This object and all below it, in tree order, switched off or not.</summary>

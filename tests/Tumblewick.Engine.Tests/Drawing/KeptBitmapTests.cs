@@ -339,6 +339,41 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(Count - 1, Screen.RenderersKept);
     }
 
+    /// <summary>
+    /// A calm screen, as the home screen or a level that waits for its first touch, takes no memory in a frame once each of its poses
+    /// has been drawn: clouds that drift, a title that sways, a button that pulses and a key sized to its label.
+    /// </summary>
+    [Fact]
+    public void ACalmFrameAllocatesNothing()
+    {
+        var screen = Create("""
+            /Clouds: {at: [0, -4], Sprite: scenery/meadow#clouds}
+            /Title: {at: [0, 2], scale: 0.9, Image: ui/logo#lettering}
+            /Plate: {at: [0, -1], Image: {picture: ui/frames#plate, size: [3.1, 1.04], slice: 0.19}}
+            /Puff: {at: [-1.5, -2], Image: {picture: scenery/meadow#clouds, size: [4, 2]}}
+            /Key: {at: [1.76, -4], Image: {size: [1.9, 0.64]}, FitToLabel: {widths: [1.5, 1.9], keep: Right, iconAt: 0.25, labelFrom: 0.47, margin: 0.07},
+             /Icon: , /Label: {Text: {value: Hint, size: 0.27, outline: 0.13}}}
+            """);
+        var (clouds, title, plate, puff) = (screen.Children[0], screen.Children[1], screen.Children[2], screen.Children[3]);
+        using var kept = Kept();
+        var frame = 0;
+        long Allocated(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var last = frame + frames; frame < last; frame++)
+            {
+                clouds.LocalPosition = new Vector2((frame % 120) / 48f, -4);
+                title.LocalRotation = 1.2f * MathF.Sin(frame * MathF.Tau / 120);
+                plate.LocalScale = new(1 + (0.0167f * (1 - MathF.Cos(frame * MathF.Tau / 60))));
+                puff.LocalPosition = new(-1.5f, -2 + (0.1f * MathF.Sin(frame * MathF.Tau / 60)));
+                Frame(kept);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Allocated(240);
+        Assert.Equal(0, Allocated(120));
+    }
+
     /// <summary>The rehearsal that the game runs while it starts goes as far as a screen's run does: it is played from its recording.</summary>
     [Fact]
     public void TheRehearsalOfARunPlaysItFromItsRecording() => Assert.True(KeptRun.Rehearse());
