@@ -77,6 +77,7 @@ internal sealed class Scaled : IUpright, IDisposable
     /// that may reach past <see cref="Bounds"/>, to which it is clipped; none if nothing of it falls there. Its pixels are filled in at once, or later if <paramref name="later"/>, by
     /// <see cref="Fill"/> and then <see cref="Done"/>.
     /// </summary>
+    /// <param name="pixels">The source's pixels, which it holds with the source until they are filled in.</param>
     /// <param name="blocks">The source's blocks that hold colour, if they are known: a pixel whose samples all fall in clear ones is clear.</param>
     /// <param name="hidden">Pixels that no copy of it will show, which are left as they are.</param>
     public SKImage? Sample(SKImage image, SKPixmap pixels, in Matrix3x2 toPixels, int alpha, SKRectI within, bool later, FilledBlocks? blocks = null, SKRectI hidden = default)
@@ -100,7 +101,7 @@ internal sealed class Scaled : IUpright, IDisposable
             Place(toPixels);
         }
         Done();
-        source.Hold(image);
+        source.Hold(image, pixels);
         if (!later)
         {
             Fill(box.Top, box.Bottom);
@@ -210,7 +211,7 @@ internal sealed class Scaled : IUpright, IDisposable
         var (first, second) = (Math.Clamp(at >> 16, 0, from.Height - 1), Math.Clamp((at + 65536) >> 16, 0, from.Height - 1));
         var weight = (at >> 12) & 15;
         var into = new Span<uint>((uint*)pixels + ((long)(y - box.Top) * stride), box.Width);
-        var all = source.Pixels!.GetPixels();
+        var all = source.Address;
         var upper = (uint*)all + ((long)first * from.Stride);
         var lower = (uint*)all + ((long)second * from.Stride);
         var span = reach.Last - reach.First + 1;

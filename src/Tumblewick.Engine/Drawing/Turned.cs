@@ -51,6 +51,7 @@ internal sealed class Turned : IUpright, IDisposable
     /// The source under that matrix, within the pixels that may be drawn, as an upright bitmap; none if nothing of it falls there.
     /// Its pixels are filled in at once, or later if <paramref name="later"/>, by <see cref="Fill"/> and then <see cref="Done"/>.
     /// </summary>
+    /// <param name="pixels">The source's pixels, which it holds with the source until they are filled in.</param>
     /// <param name="blocks">The source's blocks that hold colour, if they are known: where all the samples of some pixels fall in
     /// clear ones, those pixels are clear without being sampled.</param>
     public SKImage? Sample(SKImage image, SKPixmap pixels, in Matrix3x2 toPixels, SKRectI within, bool later, FilledBlocks? blocks = null)
@@ -84,7 +85,7 @@ internal sealed class Turned : IUpright, IDisposable
         }
         // The bitmap is held until its pixels have been read, whatever becomes of it meanwhile.
         Done();
-        source.Hold(image);
+        source.Hold(image, pixels);
         if (!later)
             Finish();
         else
@@ -140,12 +141,12 @@ internal sealed class Turned : IUpright, IDisposable
     /// </summary>
     public void Fill(int top, int bottom)
     {
-        var all = MemoryMarshal.Cast<byte, uint>(source.Pixels!.GetPixelSpan<byte>());
+        var all = source.Span;
         var count = 0;
         for (var y = Math.Max(top - Corner.Y, 0); y < Math.Min(bottom - Corner.Y, size.Height); y++)
             if (!rowsFilled[y])
             {
-                Fill(all, source.Pixels.GetPixels(), y);
+                Fill(all, source.Address, y);
                 rowsFilled[y] = true;
                 count++;
             }

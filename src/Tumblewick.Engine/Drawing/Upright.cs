@@ -28,23 +28,31 @@ internal interface IUpright
 /// The pixels of a bitmap that an upright one is filled in from, held with the bitmap until every row is filled in, whatever
 /// becomes of the bitmap meanwhile.
 /// </summary>
+/// <remarks>
+/// Where they lie is kept, and not a pixmap of them: a figure that breathes on a large screen has several parts sampled afresh in
+/// each frame, and a pixmap for each took memory in each.
+/// </remarks>
 internal struct HeldPixels
 {
     private nint image;
+    private int bytes;
 
-    public SKPixmap? Pixels { get; private set; }
+    /// <summary>Where the first of them lies, while they are held.</summary>
+    public nint Address { get; private set; }
 
-    public void Hold(SKImage bitmap)
+    public readonly unsafe ReadOnlySpan<uint> Span => new((void*)Address, bytes / sizeof(uint));
+
+    /// <summary>Holds the bitmap with its pixels, as they are seen through that pixmap.</summary>
+    public void Hold(SKImage bitmap, SKPixmap pixels)
     {
         Release();
-        Pixels = bitmap.PeekPixels();
+        (Address, bytes) = (pixels.GetPixels(), pixels.BytesSize);
         Raster.Ref(image = bitmap.Handle);
     }
 
     public void Release()
     {
-        Pixels?.Dispose();
-        Pixels = null;
+        (Address, bytes) = (0, 0);
         if (image != 0)
             Raster.Unref(image);
         image = 0;

@@ -51,6 +51,25 @@ public sealed class TurnedTests : EngineTest
         Assert.False(turned.IsDue);
     }
 
+    /// <summary>A sample afresh in a box of the same size, as a breathing figure's parts take in each frame on a large screen, takes no memory.</summary>
+    [Fact]
+    public void ASampleAfreshInABoxOfTheSameSizeTakesNoMemory()
+    {
+        using var source = Source(SKColorType.Bgra8888);
+        using var pixels = source.PeekPixels();
+        using var turned = new Turned();
+        long Sampled(float x)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.NotNull(turned.Sample(source, pixels, Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(x, 130), SKRectI.Create(1000, 1000), later: true));
+            turned.Fill(0, Screen.Height);
+            turned.Done();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Sampled(240);
+        Assert.Equal(0, Sampled(241) + Sampled(242));
+    }
+
     /// <summary>
     /// A frame fills in only the rows that it draws again. Those left out are filled in by a later frame that needs them, whether
     /// the matrix has changed meanwhile or not, and the bitmap then holds what a whole sample under that matrix does.
