@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 using Tumblewick.Dev.Play;
 
 namespace Tumblewick.Game.Tests;
@@ -23,6 +24,40 @@ public sealed class ReadAheadTests
         steps.ForEach(Compile);
         Assert.True(steps.Count > 100);
         Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+    }
+
+    /// <summary>
+    /// The home screen's first frames, drawn as the window draws them, compile little of their own once the game has been read ahead:
+    /// generic code closed over values, as the lists that tell what moved, and the drawing library's wrappers were compiled where
+    /// first run, 204 methods in the first second, and a frame that compiled a few took a millisecond or more longer. What is left,
+    /// some forty, is called only through interfaces or from the runtime's own code, as a query's iterators and a sort's helpers.
+    /// </summary>
+    [Fact]
+    public async Task TheHomeScreensFirstFramesCompileLittle()
+    {
+        Headless.LoadsInBackground = true;
+        try
+        {
+            Runtime.Start(Headless.Host());
+            await ReadAhead.Start();
+            var player = new Player();
+            Headless.StartAtHome(player, 1, () => { });
+            using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+            var compiled = 0L;
+            player.OnFrame = () =>
+            {
+                var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+                Screen.Draw(surface.Canvas, SKRectI.Create(540, 960));
+                compiled += JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+            };
+            player.Wait(1);
+            Assert.InRange(compiled, 0, 64);
+        }
+        finally
+        {
+            Headless.LoadsInBackground = false;
+            Runtime.Stop();
+        }
     }
 
     private static void Compile(MethodInfo method)

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 using Tumblewick.Engine.Carving;
 
 namespace Tumblewick.Engine.Content;
@@ -7,7 +9,7 @@ namespace Tumblewick.Engine.Content;
 /// <summary>Parses the content and compiles the code on other threads while the game starts, so that nothing holds up the frame that first needs it.</summary>
 public static class ReadAhead
 {
-    private static readonly Lazy<Task> reading = new(() => Task.WhenAll(Apart(ReadPictures), Apart(ReadRigsAndPrefabs), Apart(Rehearse), Apart(Compile)));
+    private static readonly Lazy<Task> reading = new(() => Task.WhenAll(Apart(ReadPictures), Apart(ReadRigsAndPrefabs), Apart(Rehearse), Apart(Compile), Apart(CompileReached)));
 
     /// <summary>Begins, unless it has begun before. The task ends when all is read.</summary>
     public static Task Start() => reading.Value;
@@ -23,17 +25,30 @@ public static class ReadAhead
         Each(ContentFiles.List("prefabs", "*.yaml"), path => ContentFiles.SharedYaml(path));
     }
 
+    /// <summary>The game's assemblies, and those of the libraries that it steps its worlds and cuts its shapes with.</summary>
+    private static Assembly[] Own => [typeof(Runtime).Assembly, .. Runtime.Host.Assemblies, typeof(NativeWorld).Assembly, typeof(Clipper2Lib.Clipper).Assembly];
+
     private static void Compile()
     {
-        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        Assembly[] assemblies = [typeof(Runtime).Assembly, .. Runtime.Host.Assemblies, typeof(NativeWorld).Assembly, typeof(Clipper2Lib.Clipper).Assembly];
-        foreach (var member in assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMembers(Declared)))
-            if (member is MethodBase { ContainsGenericParameters: false } method && method.GetMethodBody() is not null)
-            {
-                // Without its address asked for first, a method such as an iterator's MoveNext is left to its first call.
-                _ = method.MethodHandle.GetFunctionPointer();
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
+        foreach (var method in Reached.Declared(Own))
+            Prepare(method);
+    }
+
+    /// <summary>
+    /// What the game's code calls that compiling it leaves out, and the drawing library's wrappers, which nothing compiles ahead: on
+    /// a thread of its own, so that both are done about as soon.
+    /// </summary>
+    private static void CompileReached()
+    {
+        foreach (var method in Reached.From(Own, [typeof(SKCanvas).Assembly, typeof(SKShaper).Assembly, typeof(HarfBuzzSharp.Font).Assembly]))
+            Prepare(method);
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        // Without its address asked for first, a method such as an iterator's MoveNext is left to its first call.
+        _ = method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 
     // Code that is generic over value types is compiled only where it first runs. This comes first, and is over in a moment,
