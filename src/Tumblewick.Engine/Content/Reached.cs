@@ -7,13 +7,14 @@ namespace Tumblewick.Engine.Content;
 /// The code that the game's methods call and that compiling each of them leaves to its first call, which holds up the frame that
 /// makes it: generic code closed over values (a list of tuples, a set of ids), which is compiled for each such type where it first
 /// runs, followed into what it calls in turn, as a list's growing is from its adding; generic methods closed over any type; and the
-/// methods of libraries that nothing compiles ahead.
+/// methods of libraries that nothing compiles ahead, with those that they call.
 /// </summary>
 /// <remarks>
 /// The home screen's first frames at 540x960 spent 5, 2, 1 and 1 ms compiling such code: the lists of what moved, the caches keyed
-/// by a bitmap's id, and the drawing library's wrappers of its surfaces and paints. What is called only through an interface, or
-/// only by the runtime's own code that is compiled ahead, is still left to its first call: following every type that is made into
-/// all its methods would compile four times as much, for a few milliseconds more.
+/// by a bitmap's id, and the drawing library's wrappers of its surfaces and paints. What is called only through an interface or a
+/// virtual method, or only by the runtime's own code that is compiled ahead, is still left to its first call: taking every method
+/// of each type that is made, or of the drawing library, would compile two to four times as much, and hold 10 to 40 MB more, for
+/// a few milliseconds more of the home screen's first second.
 /// </remarks>
 internal static class Reached
 {
@@ -27,7 +28,7 @@ internal static class Reached
         assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Methods);
 
     /// <summary>What the methods of the game's assemblies call, as above, but for those methods themselves.</summary>
-    /// <param name="libraries">Assemblies whose every method is taken too, and followed as the game's are.</param>
+    /// <param name="libraries">Assemblies whose methods that are called are taken too, and followed into what they call.</param>
     public static IReadOnlyCollection<MethodBase> From(IReadOnlyCollection<Assembly> own, IReadOnlyCollection<Assembly> libraries)
     {
         var (found, made) = (new HashSet<MethodBase>(), new HashSet<Type>());
@@ -40,8 +41,6 @@ internal static class Reached
             if (walk && walked.Add(method))
                 walking.Enqueue(method);
         }
-        foreach (var method in Declared(libraries))
-            Take(method, walk: true);
         while (walking.TryDequeue(out var method))
             foreach (var (callee, makes) in Callees(method))
             {
@@ -60,6 +59,8 @@ internal static class Reached
                 }
                 else if (callee.IsGenericMethod)
                     Take(callee, walk: callee.GetGenericArguments().Any(argument => argument.IsValueType));
+                else if (libraries.Contains(callee.Module.Assembly))
+                    Take(callee, walk: true);
             }
         found.ExceptWith(declared);
         return found;

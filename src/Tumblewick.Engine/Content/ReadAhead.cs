@@ -35,8 +35,8 @@ public static class ReadAhead
     }
 
     /// <summary>
-    /// What the game's code calls that compiling it leaves out, and the drawing library's wrappers, which nothing compiles ahead: on
-    /// a thread of its own, so that both are done about as soon.
+    /// What the game's code calls that compiling it leaves out, as the drawing library's wrappers, which nothing compiles ahead: on a
+    /// thread of its own, so that both are done about as soon.
     /// </summary>
     private static void CompileReached()
     {
