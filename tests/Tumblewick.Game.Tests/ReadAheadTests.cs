@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tumblewick.Dev.Play;
 
@@ -59,6 +60,22 @@ public sealed class ReadAheadTests
             Headless.LoadsInBackground = false;
             Runtime.Stop();
         }
+    }
+
+    /// <summary>Nor is the stub made in a frame through which the game calls into a native library: the home screen's first made one.</summary>
+    [Fact]
+    public async Task TheGamesCallsIntoNativeLibrariesAreReadyBehindTheLoader()
+    {
+        Runtime.Start(Headless.Host());
+        await ReadAhead.Start();
+        var calls = typeof(Runtime).Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(method => method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
+            .ToList();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        calls.ForEach(Marshal.Prelink);
+        Assert.True(calls.Count >= 10);
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
     }
 
     private static void Compile(MethodInfo method)

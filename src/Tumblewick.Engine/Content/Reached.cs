@@ -27,6 +27,11 @@ internal static class Reached
     public static IEnumerable<MethodBase> Declared(IEnumerable<Assembly> assemblies) =>
         assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Methods);
 
+    /// <summary>The methods of these assemblies that call into native libraries.</summary>
+    public static IEnumerable<MethodInfo> PlatformCalls(IEnumerable<Assembly> assemblies) =>
+        assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMethods(OwnMembers))
+            .Where(method => method.Attributes.HasFlag(MethodAttributes.PinvokeImpl));
+
     /// <summary>What the methods of the game's assemblies call, as above, but for those methods themselves.</summary>
     /// <param name="libraries">Assemblies whose methods that are called are taken too, and followed into what they call.</param>
     public static IReadOnlyCollection<MethodBase> From(IReadOnlyCollection<Assembly> own, IReadOnlyCollection<Assembly> libraries)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 using Tumblewick.Engine.Carving;
@@ -32,6 +33,9 @@ public static class ReadAhead
     {
         foreach (var method in Reached.Declared(Own))
             Prepare(method);
+        // A call into a native library goes through a stub of its own, made where it is first called.
+        foreach (var call in Reached.PlatformCalls(Own))
+            Marshal.Prelink(call);
     }
 
     /// <summary>
