@@ -30,6 +30,26 @@ internal sealed class PlotPicture(Plot plot)
 
     public void Paint(Earth earth, float density) => bitmap = Paint(earth, Pixels(density), density);
 
+    /// <summary>
+    /// What its bitmap would be painted on, and how, to be painted on another thread while the frame is recorded and handed to it by
+    /// <see cref="Took"/>. Whatever tiles it is painted from must be there and painted.
+    /// </summary>
+    public (SKImageInfo Info, Action<SKCanvas> Paint) Painting(Earth earth, float density)
+    {
+        var pixels = Pixels(density);
+        Outline();
+        var toPixels = ToPixels(pixels, density);
+        return (new((int)pixels.Size.X, (int)pixels.Size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul),
+            canvas => Painter.PaintOn(canvas, pixels.Size, toPixels, painter => earth.Paint(painter, outline)));
+    }
+
+    /// <summary>Its bitmap at that density is this one, painted as <see cref="Painting"/> tells.</summary>
+    public void Took(SKImage image, float density)
+    {
+        Forget();
+        (bitmap, painted) = (image, (plot.Rings, density));
+    }
+
     /// <summary>How many pixels its bitmap holds at that density.</summary>
     public long PixelCount(float density)
     {
@@ -49,9 +69,17 @@ internal sealed class PlotPicture(Plot plot)
     {
         Forget();
         painted = (plot.Rings, density);
+        Outline();
+        return Painter.ToBitmap(pixels.Size, ToPixels(pixels, density), painter => earth.Paint(painter, outline));
+    }
+
+    /// <summary>The outline of the plot's earth, from its rings; an outline painted on another thread is read before the next frame's cut.</summary>
+    private void Outline()
+    {
         outline.Clear();
         foreach (var ring in plot.Rings)
             outline.Add(ring, closed: true);
-        return Painter.ToBitmap(pixels.Size, new(density, 0, 0, -density, -pixels.Min.X, pixels.Max.Y), painter => earth.Paint(painter, outline));
     }
+
+    private static Matrix3x2 ToPixels(Rect pixels, float density) => new(density, 0, 0, -density, -pixels.Min.X, pixels.Max.Y);
 }

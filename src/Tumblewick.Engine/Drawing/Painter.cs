@@ -126,21 +126,30 @@ public sealed partial class Painter
     internal static SKImage ToBitmap(Vector2 pixels, Matrix3x2 toPixels, Action<Painter> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var painter = offscreen.Value!;
-        (painter.Target, painter.Viewport, painter.Transform) = (surface.Canvas, new(default, pixels), toPixels);
         // What it draws is drawn at once, so the bitmaps that it asks for must be painted first, those of this frame among them.
         Raster.AwaitPainted();
         var apart = Raster.PaintsApart;
         Raster.PaintsApart = false;
         try
         {
-            paint(painter);
+            PaintOn(surface.Canvas, pixels, toPixels, paint);
         }
         finally
         {
             Raster.PaintsApart = apart;
         }
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Paints on a canvas of that many pixels, by this thread's own painter: on another thread, only from bitmaps that are there
+    /// already and painted, as nothing is waited for.
+    /// </summary>
+    internal static void PaintOn(SKCanvas canvas, Vector2 pixels, Matrix3x2 toPixels, Action<Painter> paint)
+    {
+        var painter = offscreen.Value!;
+        (painter.Target, painter.Viewport, painter.Transform) = (canvas, new(default, pixels), toPixels);
+        paint(painter);
     }
 
     /// <summary>The canvas, set to <see cref="Transform"/>, for the engine's own renderers.</summary>

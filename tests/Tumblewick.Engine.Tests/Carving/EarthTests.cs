@@ -109,6 +109,41 @@ public sealed class EarthTests : EngineTest
         Assert.Equal(oneByOne.Pixels, apart.Pixels);
     }
 
+    /// <summary>
+    /// A stroke cut in a frame that is recorded for bands has its plots painted on other threads while the rest is recorded, and the
+    /// frame that plays them looks as if the game's thread had painted them; where nothing may paint apart, it paints them itself.
+    /// </summary>
+    [Fact]
+    public void PlotsCutAsAFrameIsRecordedArePaintedMeanwhile()
+    {
+        (byte[] Pixels, int Together) Drawn(bool apart)
+        {
+            Runtime.Start(new Host { Assemblies = [typeof(EngineTest).Assembly], LogLine = _ => { } });
+            (Earth.PaintsApartInTests, Raster.PaintsApartInTests) = (apart, apart);
+            try
+            {
+                var area = new SKRectI(0, 0, 400, 500);
+                using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+                var earth = Create(Field).GetBelow<Earth>()!;
+                Screen.Draw(kept.Canvas, area);
+                earth.Carve(new(-1, 0.7f), new(1.4f, -0.3f), 0.3f);
+                Screen.Draw(kept.Canvas, area);
+                using var pixels = kept.PeekPixels();
+                return (pixels.GetPixelSpan<byte>().ToArray(), earth.PaintedTogether);
+            }
+            finally
+            {
+                (Earth.PaintsApartInTests, Raster.PaintsApartInTests) = (null, null);
+            }
+        }
+
+        Drawn(apart: false);
+        var (oneByOne, apart) = (Drawn(apart: false), Drawn(apart: true));
+        Assert.Equal(0, oneByOne.Together);
+        Assert.True(apart.Together > 0);
+        Assert.Equal(oneByOne.Pixels, apart.Pixels);
+    }
+
     [Fact]
     public void ABallRollsOverThePlotsBordersAsIfThereWereNone()
     {
