@@ -33,6 +33,14 @@ internal sealed class Bands
     private const long PixelsPerThread = 150_000;
 
     /// <summary>
+    /// On a screen of fewer than a million pixels, a busy frame takes a thread for each such share of it: the frames of a pipe stage
+    /// at 540x960, which change two fifths of the screen, took 1.4 to 1.5 ms at p50 on two threads, against 1.1 when each frame was
+    /// drawn whole on eight, and 1.1 to 1.2 on three, for 4 to 10% more processor time. At 1080x1920, threads that took a seventh of
+    /// the screen's 150,000 pixels each cost a tenth to a third more processor time, and made the p99 of the busy levels no shorter.
+    /// </summary>
+    private const int BusyShares = 7;
+
+    /// <summary>
     /// Pixels for each thread in a calm frame, one that changes less than half the screen and draws it few times over with few
     /// operations: threads that share a frame cost more processor time in all than fewer that take longer, a fifth more at the home
     /// screen at 1080x1920, and such a frame is soon drawn on few of them all the same.
@@ -211,12 +219,13 @@ internal sealed class Bands
         // as on a large one: the home screen's title frames at 540x960 took a tenth more processor time on two. A calm frame also
         // counts the bitmaps that the library samples slowly.
         var calm = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth && operations <= CalmOperations;
-        var each = calm ? Math.Min(CalmPixelsPerThread, (long)size.Width * size.Height / CalmShares) : PixelsPerThread;
+        var busy = Math.Min(PixelsPerThread, (long)size.Width * size.Height / BusyShares);
+        var each = calm ? Math.Min(CalmPixelsPerThread, (long)size.Width * size.Height / CalmShares) : busy;
         var cost = pixels + (SampledCost * Sampled(work));
         var asked = calm ? Math.Max((pixels - 1) / each, (cost + (SlowCost * Reached(slowly ?? none, within)) - 1) / CalmPixelsPerThread) : (cost - 1) / each;
         var woken = (int)Math.Clamp(asked, 0, Math.Clamp(withWork - 1, 0, wake.Length));
         Threads = woken + 1;
-        Runs = woken == 0 && withWork > 1 && (pixels <= PixelsPerThread || calm) ? 1 : withWork;
+        Runs = woken == 0 && withWork > 1 && (pixels <= busy || calm) ? 1 : withWork;
         if (Runs == 1 && withWork > 1)
             alone.Draw(work);
         else

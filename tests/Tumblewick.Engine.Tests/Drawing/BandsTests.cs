@@ -31,7 +31,7 @@ public sealed class BandsTests : EngineTest
     public void ASmallAreaAcrossTheBandsIsTheFrameDrawnAtOnce()
     {
         var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
-        var (width, height, area) = (540, 960, new SKRectI(150, 40, 330, 700));
+        var (width, height, area) = (540, 960, new SKRectI(150, 40, 330, 440));
         using SKSurface direct = SKSurface.Create(new SKImageInfo(width, height)), banded = SKSurface.Create(new SKImageInfo(width, height));
         direct.Canvas.ClipRect(area);
         Paint(direct.Canvas, width, height);
@@ -60,6 +60,24 @@ public sealed class BandsTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         Paint(bands.Record(surface.Canvas)!, width, height);
         bands.Play([SKRectI.Create(0, height / 10, width, (int)(height * share))], depth: 1, operations: 4);
+        Assert.Equal(threads, bands.Threads);
+    }
+
+    /// <summary>
+    /// A busy frame takes a thread for each 150,000 pixels that it changes, or for each seventh of a screen smaller than a million
+    /// pixels: the frames of a pipe stage at 540x960, which change two fifths of the screen, took longer on two threads than when
+    /// each was drawn whole on eight.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 0.1f, 1)]
+    [InlineData(540, 960, 0.42f, 3)]
+    [InlineData(1080, 1920, 0.3f, 5)]
+    public void ABusyFrameTakesAThreadForEachSeventhOfASmallScreen(int width, int height, float share, int threads)
+    {
+        var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Paint(bands.Record(surface.Canvas)!, width, height);
+        bands.Play([SKRectI.Create(0, height / 10, width, (int)(height * share))], depth: 4, operations: 400);
         Assert.Equal(threads, bands.Threads);
     }
 
