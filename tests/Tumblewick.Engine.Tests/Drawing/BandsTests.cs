@@ -48,36 +48,23 @@ public sealed class BandsTests : EngineTest
 
     /// <summary>
     /// A calm frame, one that changes less than half the screen and draws it about once over, takes a thread for each half a
-    /// million pixels, or for each third of a screen that is smaller than that.
+    /// million pixels, or for each third of a screen that is smaller than that. A busy one takes a thread for each 150,000, or for
+    /// each seventh of a screen smaller than a million pixels: the frames of a pipe stage at 540x960, which change two fifths of the
+    /// screen, took longer on two threads than when each was drawn whole on eight.
     /// </summary>
     [Theory]
-    [InlineData(540, 960, 0.25f, 1)]
-    [InlineData(540, 960, 0.4f, 2)]
-    [InlineData(1080, 1920, 0.3f, 2)]
-    public void ACalmFrameTakesAThreadForEachThirdOfASmallScreen(int width, int height, float share, int threads)
+    [InlineData(540, 960, 0.25f, false, 1)]
+    [InlineData(540, 960, 0.4f, false, 2)]
+    [InlineData(1080, 1920, 0.3f, false, 2)]
+    [InlineData(540, 960, 0.1f, true, 1)]
+    [InlineData(540, 960, 0.42f, true, 3)]
+    [InlineData(1080, 1920, 0.3f, true, 5)]
+    public void AFrameTakesThreadsForThePixelsThatItChanges(int width, int height, float share, bool busy, int threads)
     {
         var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         Paint(bands.Record(surface.Canvas)!, width, height);
-        bands.Play([SKRectI.Create(0, height / 10, width, (int)(height * share))], depth: 1, operations: 4);
-        Assert.Equal(threads, bands.Threads);
-    }
-
-    /// <summary>
-    /// A busy frame takes a thread for each 150,000 pixels that it changes, or for each seventh of a screen smaller than a million
-    /// pixels: the frames of a pipe stage at 540x960, which change two fifths of the screen, took longer on two threads than when
-    /// each was drawn whole on eight.
-    /// </summary>
-    [Theory]
-    [InlineData(540, 960, 0.1f, 1)]
-    [InlineData(540, 960, 0.42f, 3)]
-    [InlineData(1080, 1920, 0.3f, 5)]
-    public void ABusyFrameTakesAThreadForEachSeventhOfASmallScreen(int width, int height, float share, int threads)
-    {
-        var bands = Bands.ForThisMachine() ?? throw new InvalidOperationException("bands need two cores");
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        Paint(bands.Record(surface.Canvas)!, width, height);
-        bands.Play([SKRectI.Create(0, height / 10, width, (int)(height * share))], depth: 4, operations: 400);
+        bands.Play([SKRectI.Create(0, height / 10, width, (int)(height * share))], depth: busy ? 4 : 1, operations: busy ? 400 : 4);
         Assert.Equal(threads, bands.Threads);
     }
 
