@@ -17,6 +17,13 @@ namespace Tumblewick.Engine.Drawing;
 /// </remarks>
 internal sealed class Turned : IUpright, IDisposable
 {
+    /// <summary>
+    /// The box round what turns grows and shrinks by a pixel as it sways, and a bitmap made over the pixels for each new size
+    /// allocated in each frame that sampled it afresh: so many of the sizes that it took of late keep theirs.
+    /// </summary>
+    private const int SizesKept = 4;
+
+    private readonly List<SKImage> sizes = [];
     private SKImage? upright;
     // Its pixels, outside the collector's heap: each pose kept of a title that sways holds one of its own, and on that heap they
     // set off one more full collection as the home screen came.
@@ -72,11 +79,7 @@ internal sealed class Turned : IUpright, IDisposable
             if (box.Width > size.Width || box.Height > size.Height)
                 Resize(new(Math.Max(box.Width + (box.Width / 8), size.Width), Math.Max(box.Height + (box.Height / 8), size.Height)));
             if (upright is null || upright.Width != box.Width || upright.Height != box.Height)
-            {
-                upright?.Dispose();
-                var info = new SKImageInfo(box.Width, box.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-                upright = SKImage.FromPixels(info, this.pixels, size.Width * sizeof(uint));
-            }
+                upright = Over(box.Size);
             (drawn, toSource, covered, Corner, filled) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top), blocks);
             from = (pixels.RowBytes / sizeof(uint), pixels.Width, pixels.Height, pixels.ColorType != SKImageInfo.PlatformColorType);
             // The rows past what it covers are not shown, and need no filling in.
@@ -174,16 +177,43 @@ internal sealed class Turned : IUpright, IDisposable
     public void Dispose()
     {
         Done();
-        upright?.Dispose();
-        upright = null;
+        Forget();
         BitmapMemory.Give(pixels);
         (pixels, capacity) = (0, 0);
     }
 
+    /// <summary>A bitmap of that size over the pixels, one of late if there is one.</summary>
+    private SKImage Over(SKSizeI box)
+    {
+        var at = sizes.Count - 1;
+        while (at >= 0 && (sizes[at].Width != box.Width || sizes[at].Height != box.Height))
+            at--;
+        if (at < 0 && sizes.Count == SizesKept)
+        {
+            sizes[0].Dispose();
+            sizes.RemoveAt(0);
+        }
+        var over = at >= 0 ? sizes[at]
+            : SKImage.FromPixels(new SKImageInfo(box.Width, box.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), pixels, size.Width * sizeof(uint));
+        // The newest last, so that the one longest unused goes first.
+        if (at >= 0)
+            sizes.RemoveAt(at);
+        sizes.Add(over);
+        return over;
+    }
+
+    /// <summary>Lets go of the bitmaps over the pixels, which are to move or go.</summary>
+    private void Forget()
+    {
+        foreach (var image in sizes)
+            image.Dispose();
+        sizes.Clear();
+        upright = null;
+    }
+
     private void Resize(SKSizeI to)
     {
-        upright?.Dispose();
-        upright = null;
+        Forget();
         if (to.Width * to.Height > capacity)
         {
             BitmapMemory.Give(pixels);

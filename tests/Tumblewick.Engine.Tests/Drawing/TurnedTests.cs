@@ -51,23 +51,33 @@ public sealed class TurnedTests : EngineTest
         Assert.False(turned.IsDue);
     }
 
-    /// <summary>A sample afresh in a box of the same size, as a breathing figure's parts take in each frame on a large screen, takes no memory.</summary>
+    /// <summary>
+    /// A sample afresh in a box of the same size, as a breathing figure's parts take in each frame on a large screen, takes no
+    /// memory, and nor does one in a box of a size that it took of late, as the box of what sways to and fro grows and shrinks by
+    /// a pixel.
+    /// </summary>
     [Fact]
-    public void ASampleAfreshInABoxOfTheSameSizeTakesNoMemory()
+    public void ASampleAfreshInABoxOfASizeSeenOfLateTakesNoMemory()
     {
         using var source = Source(SKColorType.Bgra8888);
         using var pixels = source.PeekPixels();
         using var turned = new Turned();
-        long Sampled(float x)
+        long Sampled(float x, float turn = 0.3f)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Assert.NotNull(turned.Sample(source, pixels, Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(x, 130), SKRectI.Create(1000, 1000), later: true));
+            Assert.NotNull(turned.Sample(source, pixels, Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(x, 130), SKRectI.Create(1000, 1000), later: true));
             turned.Fill(0, Screen.Height);
             turned.Done();
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Sampled(240);
         Assert.Equal(0, Sampled(241) + Sampled(242));
+        var box = turned.Bounds.Size;
+        Sampled(243, 0.36f);
+        Assert.NotEqual(box, turned.Bounds.Size);
+        // The larger box has moved the pixels, so the first size is taken afresh once more.
+        Sampled(244);
+        Assert.Equal(0, Sampled(245, 0.36f) + Sampled(246) + Sampled(247, 0.36f) + Sampled(248));
     }
 
     /// <summary>
