@@ -19,9 +19,11 @@ internal sealed class Turned : IUpright, IDisposable
 {
     /// <summary>
     /// The box round what turns grows and shrinks by a pixel as it sways, and a bitmap made over the pixels for each new size
-    /// allocated in each frame that sampled it afresh: so many of the sizes that it took of late keep theirs.
+    /// allocated in each frame that sampled it afresh: so many of the sizes that it took of late keep theirs. At 1080x1920 the
+    /// usual frame of the home screen allocated 472 bytes with four kept and 248 with sixteen; the parts of a figure that runs
+    /// take more sizes than that, and still allocate.
     /// </summary>
-    private const int SizesKept = 4;
+    private const int SizesKept = 16;
 
     private readonly List<SKImage> sizes = [];
     private SKImage? upright;
