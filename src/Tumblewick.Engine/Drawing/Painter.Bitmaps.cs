@@ -7,8 +7,17 @@ public sealed partial class Painter
 {
     private const int TintsKept = 512;
 
-    /// <summary>Upright bitmaps kept for turned ones, each as large as what it shows, and together no larger than the screen.</summary>
-    private const int TurnedKept = 8;
+    /// <summary>
+    /// Upright bitmaps kept for turned ones, each as large as what it shows, and together no larger than the screen: enough for the
+    /// parts of a few figures.
+    /// </summary>
+    private const int TurnedKept = 96;
+
+    /// <summary>
+    /// Smaller turned bitmaps are left to the library. A figure's parts are sampled upright too: at 540x960 they are some 20 to 100
+    /// pixels across, and the library's sampling of them took a fifth of the home screen's processor time.
+    /// </summary>
+    private const int LeastTurned = 16 * 16;
 
     /// <summary>Frames after which an upright bitmap that no frame used is let go.</summary>
     private const int TurnedIdle = 60;
@@ -423,8 +432,8 @@ public sealed partial class Painter
     /// </summary>
     private bool MayBeCut(SKImage image, in Matrix3x2 toPixels) => IsTurned(image, toPixels) && Clear(edgeKept, image, 1);
 
-    /// <summary>A turned bitmap with a clear rim, as far in as a clip of its clear blocks reaches.</summary>
-    private bool HasClearRim(SKImage image, in Matrix3x2 toPixels) => IsTurned(image, toPixels) && Clear(rimKept, image, FilledBlocks.Rim);
+    /// <summary>A turned bitmap whose outermost pixels are clear, as far in as filtering reaches past its edge.</summary>
+    private bool HasClearRim(SKImage image, in Matrix3x2 toPixels) => IsTurned(image, toPixels) && Clear(rimKept, image, Turned.Rim);
 
     private static bool IsTurned(SKImage image, in Matrix3x2 toPixels) =>
         !IsNone(toPixels.M12, toPixels.M21) && Math.Abs(toPixels.GetDeterminant()) >= 0.25f && !Raster.IsUnpainted(image);
@@ -452,7 +461,7 @@ public sealed partial class Painter
         var painter = new Painter();
         var id = image.UniqueId;
         var blocks = Keep(painter.filledKept, id, FilledBlocks.Of(image, []));
-        Keep(painter.rimKept, id, FilledBlocks.HasClearRim(image));
+        Keep(painter.rimKept, id, FilledBlocks.HasClearRim(image, Turned.Rim));
         Keep(painter.opaqueKept, id, FilledBlocks.OpaqueInside(image));
         Keep(painter.turnedUses, id, 1);
         Keep(painter.scaledUses, id, 1);
@@ -491,14 +500,14 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// A large turned bitmap with a clear rim, untinted, sampled into an upright one, and where that lies; none if it is not such
+    /// A turned bitmap with a clear rim, untinted, sampled into an upright one, and where that lies; none if it is not such
     /// or nothing of it can be seen. Each use of a bitmap in a frame has an upright one of its own. One that has moved less than
     /// half a pixel since it was last drawn is drawn as it was then (<see cref="Turned.Held"/>): the matrix becomes that one.
     /// </summary>
     private (SKImage Image, SKPointI Corner)? Sampled(SKImage image, ref Matrix3x2 toPixels, Color tint)
     {
         if (IsNone(toPixels.M12, toPixels.M21) || tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0
-            || image.Width * image.Height < FilledBlocks.Smallest || !HasClearRim(image, toPixels))
+            || image.Width * image.Height < LeastTurned || !HasClearRim(image, toPixels))
             return null;
         var pixels = peeked;
         if (!image.PeekPixels(pixels) || pixels.AlphaType != SKAlphaType.Premul || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))

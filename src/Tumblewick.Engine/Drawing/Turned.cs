@@ -7,16 +7,23 @@ using SkiaSharp;
 namespace Tumblewick.Engine.Drawing;
 
 /// <summary>
-/// A large bitmap drawn turned, sampled once a frame into an upright bitmap of its own, which the frame then copies pixel for pixel.
+/// A bitmap drawn turned, sampled once a frame into an upright bitmap of its own, which the frame then copies pixel for pixel.
 /// Software samples a turned bitmap in a routine that costs about four times as much for every pixel, and again in every band and
-/// area that it reaches; a swaying title is the dearest thing on a calm screen.
+/// area that it reaches; a swaying title and the parts of a figure that moves are the dearest things on a calm screen.
 /// </summary>
 /// <remarks>
-/// Only a bitmap whose rim is clear is taken: a pixel whose samples reach past its edge then comes out clear, as none is drawn there
-/// otherwise. Each pixel is filtered from the four nearest of the bitmap, as the drawing library does, to within a shade.
+/// Only a bitmap whose rim is clear is taken (<see cref="Rim"/>): a pixel whose samples reach past its edge then comes out clear, as
+/// the library draws it. Each pixel is filtered from the four nearest of the bitmap, as the drawing library does, to within a shade.
 /// </remarks>
 internal sealed class Turned : IUpright, IDisposable
 {
+    /// <summary>
+    /// How many pixels round its edge a bitmap keeps clear to be taken. The library clamps samples that reach past the edge to the
+    /// outermost pixels, and draws nothing past it: with those clear, a pixel whose four samples do not all lie inside is clear.
+    /// A figure's parts are painted with their colour a pixel in from their edges.
+    /// </summary>
+    public const int Rim = 1;
+
     /// <summary>
     /// The box round what turns grows and shrinks by a pixel as it sways, and a bitmap made over the pixels for each new size
     /// allocated in each frame that sampled it afresh: so many of the sizes that it took of late keep theirs. At 1080x1920 the

@@ -68,6 +68,30 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.All(drawn, area => Assert.InRange(area.MidY, 550, 650));
     }
 
+    /// <summary>
+    /// A figure that moves has its turned parts, small as they are on a phone's screen of 960 rows, sampled upright from the second
+    /// frame that draws them on, not by the library; and each frame is still the one drawn whole.
+    /// </summary>
+    [Fact]
+    public void AFiguresTurnedPartsAreSampledUpright()
+    {
+        Create("{at: [0, -1.4], Rig: {figure: Wick, size: 1.12}}").Require<Engine.Rigs.Rig>().Loop("run_happy");
+        var phone = new SKRectI(0, 0, 540, 960);
+        using var kept = Kept(phone);
+        var (slowly, sampled) = (0, 0L);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var before = Turned.RowsSampled;
+            Frame(kept, phone);
+            if (frame < 2)
+                continue;
+            (slowly, sampled) = (slowly + Screen.SampledSlowly.Count, sampled + Turned.RowsSampled - before);
+            AssertShowsTheWholeFrame(kept, phone.Height);
+        }
+        Assert.Equal(0, slowly);
+        Assert.InRange(sampled, 100, long.MaxValue);
+    }
+
     [Fact]
     public void AnOpaqueSpriteHidesOnlyWhatCouldNotBeSeen()
     {
@@ -76,6 +100,8 @@ public sealed class KeptBitmapTests : EngineTest
             /Wall: {scale: 0.6, Sprite: pipe/vault#vault}
             /Before: {at: [0, -2], rotation: 20, Sprite: pipe/tiles#plate}
             """).Children[1].Require<Sprite>();
+        // The turned plate is sampled upright from the second frame that shows it on, a shade apart from the library's first.
+        Pixels();
         var plain = Pixels();
         wall.Opaque = true;
         Assert.Equal(0, Difference(plain, Pixels()));
@@ -408,9 +434,9 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>The kept bitmap holds, pixel for pixel, the scene as it is drawn whole.</summary>
-    private static void AssertShowsTheWholeFrame(SKSurface kept)
+    private static void AssertShowsTheWholeFrame(SKSurface kept, int rows = 480)
     {
-        using var whole = Screen.Capture(480);
+        using var whole = Screen.Capture(rows);
         using var bitmap = SKBitmap.FromImage(whole);
         using var shown = kept.PeekPixels();
         Assert.Equal(bitmap.Bytes, shown.GetPixelSpan<byte>().ToArray());

@@ -37,6 +37,39 @@ public sealed class TurnedTests : EngineTest
         Assert.True(apart.Count(shades => shades > 0) < apart.Length / 20);
     }
 
+    /// <summary>
+    /// A small bitmap whose colour comes to a pixel from its edge, as a figure's part on a phone's screen, comes out as the library
+    /// draws it too: the library clamps what it samples past the edge to the outermost pixels, which are clear.
+    /// </summary>
+    [Theory]
+    [InlineData(4f, 1f)]
+    [InlineData(-38f, 0.9f)]
+    [InlineData(121f, 1.4f)]
+    public void ASmallBitmapWithItsColourAPixelInLooksAsTheLibraryDrawsIt(float degrees, float scale)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(41, 27, SKColorType.Bgra8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using (var paint = new SKPaint { Color = new SKColor(40, 160, 90) })
+            surface.Canvas.DrawRect(SKRect.Create(1, 1, 39, 25), paint);
+        using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(250, 220, 40, 200) })
+            surface.Canvas.DrawCircle(12, 13, 9.4f, paint);
+        using var source = surface.Snapshot().ToRasterImage();
+        Assert.True(FilledBlocks.HasClearRim(source, Turned.Rim));
+        var toPixels = Matrix3x2.CreateTranslation(-20.5f, -13.5f) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180)
+            * Matrix3x2.CreateTranslation(97.4f, 101.7f);
+        using var expected = Drawn(clipped: false, canvas =>
+        {
+            canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
+            canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        });
+        using var turned = new Turned();
+        var upright = turned.Sample(source, source.PeekPixels(), toPixels, SKRectI.Create(Screen), later: false);
+        using var actual = Drawn(clipped: false, canvas => canvas.DrawImage(upright!, turned.Corner.X, turned.Corner.Y, SKSamplingOptions.Default));
+        var apart = expected.Bytes.Zip(actual.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.All(apart, shades => Assert.InRange(shades, 0, 6));
+        Assert.Contains(expected.Bytes, value => value < 200);
+    }
+
     [Fact]
     public void ASecondSampleUnderTheSameMatrixKeepsTheBitmapAndItsPixels()
     {
