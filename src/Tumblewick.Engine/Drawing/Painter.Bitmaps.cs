@@ -121,7 +121,7 @@ public sealed partial class Painter
             // Its pixels change with the matrix, while the bitmap that holds them stays.
             if (Damage is not null)
                 Damage.Note(ToSkia(m));
-            Copy(sampled.Image, new(sampled.Corner.X, sampled.Corner.Y), tint, changes: true);
+            CopyPart(sampled.Image, sampled.Bounds, tint);
             return;
         }
         var paint = ImagePaint(tint);
@@ -284,16 +284,13 @@ public sealed partial class Painter
         filledPath.AddRect(new(MathF.Floor(min.X) - 1, MathF.Floor(min.Y) - 1, MathF.Ceiling(max.X) + 1, MathF.Ceiling(max.Y) + 1));
     }
 
-    /// <summary>
-    /// Copies a bitmap with its top left corner on a pixel. One whose pixels <paramref name="changes"/> under the same number, as
-    /// an upright one sampled from a turned bitmap, is not read.
-    /// </summary>
-    internal void Copy(SKImage image, Vector2 corner, Color tint, bool changes = false)
+    /// <summary>Copies a bitmap with its top left corner on a pixel.</summary>
+    internal void Copy(SKImage image, Vector2 corner, Color tint)
     {
         var dye = Dye;
         try
         {
-            CopyAsShown(image, corner, tint, changes);
+            CopyAsShown(image, corner, tint);
         }
         finally
         {
@@ -301,13 +298,25 @@ public sealed partial class Painter
         }
     }
 
-    private void CopyAsShown(SKImage image, Vector2 corner, Color tint, bool changes)
+    /// <summary>
+    /// Copies the top left corner of a bitmap, as large as those pixels, onto them: an upright one sampled from a turned bitmap, whose
+    /// pixels change under the same number, and which is not read.
+    /// </summary>
+    private void CopyPart(SKImage image, SKRectI pixels, Color tint)
+    {
+        var paint = ImagePaint(tint);
+        var part = SKRect.Create(pixels.Width, pixels.Height);
+        Damaged(image, Matrix3x2.CreateTranslation(pixels.Left, pixels.Top), tint, Copied, part);
+        Begin(Matrix3x2.Identity).DrawImage(image, part, pixels, SKSamplingOptions.Default, paint);
+    }
+
+    private void CopyAsShown(SKImage image, Vector2 corner, Color tint)
     {
         TryVariant(ref image, ref tint);
         var paint = ImagePaint(tint);
         if (Damage is not null)
         {
-            var read = !changes && IsRead(image, corner);
+            var read = IsRead(image, corner);
             if (!read || !DamagedWhereFilled(image, corner, tint))
                 Damaged(image, Matrix3x2.CreateTranslation(corner), tint, Copied);
             if (read && paint.Color.Alpha == 255)
@@ -504,7 +513,7 @@ public sealed partial class Painter
     /// or nothing of it can be seen. Each use of a bitmap in a frame has an upright one of its own. One that has moved less than
     /// half a pixel since it was last drawn is drawn as it was then (<see cref="Turned.Held"/>): the matrix becomes that one.
     /// </summary>
-    private (SKImage Image, SKPointI Corner)? Sampled(SKImage image, ref Matrix3x2 toPixels, Color tint)
+    private (SKImage Image, SKRectI Bounds)? Sampled(SKImage image, ref Matrix3x2 toPixels, Color tint)
     {
         if (IsNone(toPixels.M12, toPixels.M21) || tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0
             || image.Width * image.Height < LeastTurned || !HasClearRim(image, toPixels))
@@ -557,7 +566,7 @@ public sealed partial class Painter
         if (upright is null)
             return null;
         toPixels = under;
-        return (upright, sampler.Corner);
+        return (upright, sampler.Bounds);
     }
 
     /// <summary>

@@ -24,15 +24,9 @@ internal sealed class Turned : IUpright, IDisposable
     /// </summary>
     public const int Rim = 1;
 
-    /// <summary>
-    /// The box round what turns grows and shrinks by a pixel as it sways, and a bitmap made over the pixels for each new size
-    /// allocated in each frame that sampled it afresh: so many of the sizes that it took of late keep theirs. At 1080x1920 the
-    /// usual frame of the home screen allocated 472 bytes with four kept and 248 with sixteen; the parts of a figure that runs
-    /// take more sizes than that, and still allocate.
-    /// </summary>
-    private const int SizesKept = 16;
-
-    private readonly List<SKImage> sizes = [];
+    // The bitmap over all its pixels, of which the box's size at the top left holds the sample (Bounds). The box round what turns
+    // grows and shrinks by a pixel as it sways, and that of a figure's part that runs takes ever other sizes: a bitmap made over
+    // the pixels for each size allocated in each frame that sampled it afresh, some 250 bytes.
     private SKImage? upright;
     // Its pixels, outside the collector's heap: each pose kept of a title that sways holds one of its own, and on that heap they
     // set off one more full collection as the home screen came.
@@ -64,8 +58,9 @@ internal sealed class Turned : IUpright, IDisposable
     public SKPointI Corner { get; private set; }
 
     /// <summary>
-    /// The source under that matrix, within the pixels that may be drawn, as an upright bitmap; none if nothing of it falls there.
-    /// Its pixels are filled in at once, or later if <paramref name="later"/>, by <see cref="Fill"/> and then <see cref="Done"/>.
+    /// The source under that matrix, within the pixels that may be drawn, as an upright bitmap whose top left corner, as large as
+    /// <see cref="Bounds"/>, holds it; none if nothing of it falls there. Its pixels are filled in at once, or later if
+    /// <paramref name="later"/>, by <see cref="Fill"/> and then <see cref="Done"/>.
     /// </summary>
     /// <param name="pixels">The source's pixels, which it holds with the source until they are filled in.</param>
     /// <param name="blocks">The source's blocks that hold colour, if they are known: where all the samples of some pixels fall in
@@ -83,12 +78,10 @@ internal sealed class Turned : IUpright, IDisposable
         else
         {
             // The box round a turning bitmap grows and shrinks by a pixel; the pixels that hold it only grow, by a little more.
-            // The upright bitmap is the box's size, so that no more is copied and drawn again than the box: a title that
-            // pops up large at first and then sways drew again an area half as large again as itself.
-            if (box.Width > size.Width || box.Height > size.Height)
+            // Only the box is copied and drawn again: a title that pops up large at first and then sways drew again an area half
+            // as large again as itself.
+            if (box.Width > size.Width || box.Height > size.Height || upright is null)
                 Resize(new(Math.Max(box.Width + (box.Width / 8), size.Width), Math.Max(box.Height + (box.Height / 8), size.Height)));
-            if (upright is null || upright.Width != box.Width || upright.Height != box.Height)
-                upright = Over(box.Size);
             (drawn, toSource, covered, Corner, filled) = ((image.UniqueId, toPixels, box), back, box, new(box.Left, box.Top), blocks);
             from = (pixels.RowBytes / sizeof(uint), pixels.Width, pixels.Height, pixels.ColorType != SKImageInfo.PlatformColorType);
             // The rows past what it covers are not shown, and need no filling in.
@@ -191,32 +184,10 @@ internal sealed class Turned : IUpright, IDisposable
         (pixels, capacity) = (0, 0);
     }
 
-    /// <summary>A bitmap of that size over the pixels, one of late if there is one.</summary>
-    private SKImage Over(SKSizeI box)
-    {
-        var at = sizes.Count - 1;
-        while (at >= 0 && (sizes[at].Width != box.Width || sizes[at].Height != box.Height))
-            at--;
-        if (at < 0 && sizes.Count == SizesKept)
-        {
-            sizes[0].Dispose();
-            sizes.RemoveAt(0);
-        }
-        var over = at >= 0 ? sizes[at]
-            : SKImage.FromPixels(new SKImageInfo(box.Width, box.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), pixels, size.Width * sizeof(uint));
-        // The newest last, so that the one longest unused goes first.
-        if (at >= 0)
-            sizes.RemoveAt(at);
-        sizes.Add(over);
-        return over;
-    }
-
-    /// <summary>Lets go of the bitmaps over the pixels, which are to move or go.</summary>
+    /// <summary>Lets go of the bitmap over the pixels, which are to move or go.</summary>
     private void Forget()
     {
-        foreach (var image in sizes)
-            image.Dispose();
-        sizes.Clear();
+        upright?.Dispose();
         upright = null;
     }
 
@@ -229,6 +200,7 @@ internal sealed class Turned : IUpright, IDisposable
             (pixels, capacity) = (BitmapMemory.Take((long)to.Width * to.Height * sizeof(uint)), to.Width * to.Height);
         }
         size = to;
+        upright = SKImage.FromPixels(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), pixels, size.Width * sizeof(uint));
         if (rowsFilled.Length < to.Height)
             rowsFilled = new bool[to.Height];
     }

@@ -90,6 +90,14 @@ public sealed class KeptBitmapTests : EngineTest
         }
         Assert.Equal(0, slowly);
         Assert.InRange(sampled, 100, long.MaxValue);
+        // Its parts turn this way and that, and the boxes round them take ever other sizes: once it has run a while and its
+        // parts' pixels have grown to their largest boxes, its frames take no memory.
+        for (var frame = 0; frame < 120; frame++)
+            Frame(kept, phone);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+            Frame(kept, phone);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class TurnedTests : EngineTest
         var blocks = FilledBlocks.Of(source, []);
         Assert.NotNull(blocks);
         var upright = turned.Sample(source, source.PeekPixels(), centred, SKRectI.Create(0, 0, Screen.Width - 40, Screen.Height), later: false, blocks);
-        using var actual = Drawn(clipped: false, canvas => canvas.DrawImage(upright!, turned.Corner.X, turned.Corner.Y, SKSamplingOptions.Default));
+        using var actual = Drawn(clipped: false, canvas => Copied(canvas, turned, upright!));
         var apart = expected.Bytes.Zip(actual.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
         // Within a few shades everywhere inside the pixels that may be drawn, and nothing drawn past them.
         for (var y = 0; y < Screen.Height; y++)
@@ -64,7 +64,7 @@ public sealed class TurnedTests : EngineTest
         });
         using var turned = new Turned();
         var upright = turned.Sample(source, source.PeekPixels(), toPixels, SKRectI.Create(Screen), later: false);
-        using var actual = Drawn(clipped: false, canvas => canvas.DrawImage(upright!, turned.Corner.X, turned.Corner.Y, SKSamplingOptions.Default));
+        using var actual = Drawn(clipped: false, canvas => Copied(canvas, turned, upright!));
         var apart = expected.Bytes.Zip(actual.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
         Assert.All(apart, shades => Assert.InRange(shades, 0, 6));
         Assert.Contains(expected.Bytes, value => value < 200);
@@ -85,32 +85,32 @@ public sealed class TurnedTests : EngineTest
     }
 
     /// <summary>
-    /// A sample afresh in a box of the same size, as a breathing figure's parts take in each frame on a large screen, takes no
-    /// memory, and nor does one in a box of a size that it took of late, as the box of what sways to and fro grows and shrinks by
-    /// a pixel.
+    /// A sample afresh takes no memory in a box of any size that its pixels hold: of the same size, as a breathing figure's parts
+    /// take in each frame on a large screen, a pixel larger or smaller, as what sways to and fro takes, or of ever other sizes, as
+    /// the parts of a figure that runs turn this way and that.
     /// </summary>
     [Fact]
-    public void ASampleAfreshInABoxOfASizeSeenOfLateTakesNoMemory()
+    public void ASampleAfreshInABoxThatItsPixelsHoldTakesNoMemory()
     {
         using var source = Source(SKColorType.Bgra8888);
         using var pixels = source.PeekPixels();
         using var turned = new Turned();
+        var sizes = new HashSet<SKSizeI>();
         long Sampled(float x, float turn = 0.3f)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Assert.NotNull(turned.Sample(source, pixels, Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(x, 130), SKRectI.Create(1000, 1000), later: true));
             turned.Fill(0, Screen.Height);
             turned.Done();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            sizes.Add(turned.Bounds.Size);
+            return allocated;
         }
-        Sampled(240);
-        Assert.Equal(0, Sampled(241) + Sampled(242));
-        var box = turned.Bounds.Size;
-        Sampled(243, 0.36f);
-        Assert.NotEqual(box, turned.Bounds.Size);
-        // The larger box has moved the pixels, so the first size is taken afresh once more.
-        Sampled(244);
-        Assert.Equal(0, Sampled(245, 0.36f) + Sampled(246) + Sampled(247, 0.36f) + Sampled(248));
+        // Turned by 0.6, its box is about the largest of these.
+        Sampled(240, 0.6f);
+        Assert.Equal(0, Sampled(241, 0.6f) + Sampled(242, 0.6f));
+        Assert.Equal(0, Enumerable.Range(0, 21).Sum(step => Sampled(240 + step, 0.3f + (step * 0.02f))));
+        Assert.InRange(sizes.Count, 18, 22);
     }
 
     /// <summary>
@@ -124,7 +124,7 @@ public sealed class TurnedTests : EngineTest
         var (before, now) = (Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(40, 30), Matrix3x2.CreateRotation(0.32f) * Matrix3x2.CreateTranslation(41, 29));
         using var whole = new Turned();
         var all = whole.Sample(source, source.PeekPixels(), now, SKRectI.Create(Screen), later: false)!;
-        using var expected = Drawn(clipped: false, canvas => canvas.DrawImage(all, whole.Corner.X, whole.Corner.Y, SKSamplingOptions.Default));
+        using var expected = Drawn(clipped: false, canvas => Copied(canvas, whole, all));
         using var turned = new Turned();
         turned.Sample(source, source.PeekPixels(), before, SKRectI.Create(Screen), later: false);
         turned.Sample(source, source.PeekPixels(), now, SKRectI.Create(Screen), later: true);
@@ -134,7 +134,7 @@ public sealed class TurnedTests : EngineTest
         Assert.True(turned.IsDue);
         turned.Fill(0, Screen.Height);
         turned.Done();
-        using var actual = Drawn(clipped: false, canvas => canvas.DrawImage(upright, turned.Corner.X, turned.Corner.Y, SKSamplingOptions.Default));
+        using var actual = Drawn(clipped: false, canvas => Copied(canvas, turned, upright));
         Assert.Equal(expected.Bytes, actual.Bytes);
     }
 
@@ -156,6 +156,10 @@ public sealed class TurnedTests : EngineTest
         surface.Canvas.DrawRect(SKRect.Create(160, 128, 10, 12), paint);
         return surface.Snapshot().ToRasterImage();
     }
+
+    /// <summary>Copies the part of the upright bitmap that holds the sample where it lies, as a frame does.</summary>
+    private static void Copied(SKCanvas canvas, Turned turned, SKImage upright) =>
+        canvas.DrawImage(upright, SKRect.Create(turned.Bounds.Width, turned.Bounds.Height), turned.Bounds, SKSamplingOptions.Default);
 
     /// <summary>Drawn over white, the library's drawing kept to the pixels that may be drawn, and the copy not.</summary>
     private static SKBitmap Drawn(bool clipped, Action<SKCanvas> draw)
