@@ -25,7 +25,8 @@ public sealed partial class Painter
     /// <summary>
     /// Poses drawn before whose upright bitmaps are kept for a turned bitmap that may come back to them (<see cref="Recalls"/>), so
     /// many at most, and only of those that hold at most so many pixels: a swaying title that a phone's screen shows in some twenty
-    /// poses, but not one on a large screen, whose poses would take tens of megabytes.
+    /// poses, but not one on a large screen, whose poses would take tens of megabytes. A small bitmap costs little to sample
+    /// afresh, and keeps none: each pose took memory, and a level's swaying props took 2 KB a frame so for seconds as it came.
     /// </summary>
     private const int MostPoses = 32;
 
@@ -648,7 +649,7 @@ public sealed partial class Painter
     /// </summary>
     private Turned Recall((uint Source, int Use) key, Turned current, SKImage image, in Matrix3x2 toPixels, SKRectI within)
     {
-        if (current.PixelCount is 0 or > MostPosePixels)
+        if (current.PixelCount is 0 or > MostPosePixels || image.Width * image.Height < FilledBlocks.Smallest)
             return current;
         if (!poses.TryGetValue(key, out var before))
             poses[key] = before = [];

@@ -100,6 +100,36 @@ public sealed class KeptBitmapTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
+    /// <summary>
+    /// A small turned picture that sways to and fro, unlike a title, keeps no poses: it is sampled afresh as it moves, into its one
+    /// upright bitmap, which costs little, while each pose kept took memory, and a level's swaying props took 2 KB a frame so for
+    /// seconds after it opened. Once its first sway has grown what it keeps, a sway takes no memory.
+    /// </summary>
+    [Fact]
+    public void ASmallSwayingPictureIsSampledAfreshAndKeepsNoPoses()
+    {
+        var title = Create("{at: [0.3, -1.2], rotation: 20, scale: 0.2, Image: ui/logo#lettering}");
+        var phone = new SKRectI(0, 0, 540, 960);
+        using var kept = Kept(phone);
+        (long Rows, long Bytes) Sway()
+        {
+            var (rows, bytes) = (Turned.RowsSampled, GC.GetAllocatedBytesForCurrentThread());
+            for (var frame = 0; frame < 120; frame++)
+            {
+                title.LocalRotation = 20 + (3 * MathF.Sin(frame * MathF.Tau / 120));
+                Frame(kept, phone);
+            }
+            return (Turned.RowsSampled - rows, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+        for (var frame = 0; frame < 4; frame++)
+            Frame(kept, phone);
+        Sway();
+        var (sampled, allocated) = Sway();
+        Assert.InRange(sampled, 200, long.MaxValue);
+        Assert.Equal(0, allocated);
+        AssertShowsTheWholeFrame(kept, phone.Height);
+    }
+
     [Fact]
     public void AnOpaqueSpriteHidesOnlyWhatCouldNotBeSeen()
     {
