@@ -26,7 +26,7 @@ public sealed partial class Painter
     /// Poses drawn before whose upright bitmaps are kept for a turned bitmap that may come back to them (<see cref="Recalls"/>), so
     /// many at most, and only of those that hold at most so many pixels: a swaying title that a phone's screen shows in some twenty
     /// poses, but not one on a large screen, whose poses would take tens of megabytes. A small bitmap costs little to sample
-    /// afresh, and keeps none: each pose took memory, and a level's swaying props took 2 KB a frame so for seconds as it came.
+    /// afresh, and keeps none: each pose took memory, and a dig level's swaying props took 1.8 KB a frame so for seconds as it came.
     /// </summary>
     private const int MostPoses = 32;
 

@@ -102,7 +102,7 @@ public sealed class KeptBitmapTests : EngineTest
 
     /// <summary>
     /// A small turned picture that sways to and fro, unlike a title, keeps no poses: it is sampled afresh as it moves, into its one
-    /// upright bitmap, which costs little, while each pose kept took memory, and a level's swaying props took 2 KB a frame so for
+    /// upright bitmap, which costs little, while each pose kept took memory, and a dig level's swaying props took 1.8 KB a frame so for
     /// seconds after it opened. Once its first sway has grown what it keeps, a sway takes no memory.
     /// </summary>
     [Fact]
