@@ -47,9 +47,13 @@ public sealed partial class Earth
         lastWanted = wanted;
         var visible = painter.Visible;
         PaintApart(visible);
+        // Each plot is a part of its own: a cut drew the whole earth again, nine tenths of the screen as a dig level was scribbled on.
         foreach (var (plot, _, picture) in plots)
             if (plot.Square.Overlaps(visible))
+            {
+                painter.Part(picture);
                 picture.Draw(painter, this, density, isExact: wanted == density && painter.Transform.M12 == 0);
+            }
     }
 
     /// <summary>

@@ -42,6 +42,9 @@ internal sealed class Damage
     private readonly List<SKRectI> stillChanged = [];
     private readonly Dictionary<Renderer, int> before = new(ReferenceEqualityComparer.Instance);
     private readonly List<(int Earlier, bool Same)> matched = [];
+    private readonly Dictionary<object, int> partsBefore = new(ReferenceEqualityComparer.Instance);
+    // Which items of each frame are compared part by part in this frame, by where they lie.
+    private bool[] partedNow = [], partedLast = [];
     private readonly List<(int Now, int Last, SKRectI Pixels)> hiding = [];
     private readonly List<SKRectI> shown = [];
     private readonly List<bool> reopened = [];
@@ -56,6 +59,12 @@ internal sealed class Damage
     private (SKRectI Area, long Pixels, SKRectI Bounds) reached;
     private ulong sum;
     private int firstOperation;
+
+    // The renderer's parts so far, from its first (Part): the sum of what it drew before them, that of them all, and the part open.
+    private bool inParts;
+    private ulong prologue, total;
+    private object? partKey;
+    private int partFirst, firstPart;
 
     /// <summary>
     /// The areas of pixels that the last frame changed, which may overlap, or the whole area if it was drawn whole. A smoothed
@@ -117,6 +126,12 @@ internal sealed class Damage
                 damage.BeginItem();
                 damage.Note((ulong)i);
                 damage.Cover(SKMatrix.CreateTranslation(frame * i, i * 8), SKRect.Create(16, 16), smoothed: i == 1);
+                if (i == 2)
+                    for (var part = 0; part < 2; part++)
+                    {
+                        damage.Part(renderers[part]);
+                        damage.Cover(SKMatrix.CreateTranslation(frame * part, 40), SKRect.Create(8, 8), smoothed: false);
+                    }
                 if (i == 0)
                     damage.Hides(SKRectI.Create(0, 0, 32, 32));
                 damage.EndItem(renderers[i]);
@@ -150,9 +165,36 @@ internal sealed class Damage
         changed.Add(drawn);
     }
 
-    public void BeginItem() => (sum, firstOperation, hides) = (14695981039346656037, now.Operations.Count, SKRectI.Empty);
+    public void BeginItem() =>
+        (sum, firstOperation, hides, inParts, partKey, firstPart) = (Seed, now.Operations.Count, SKRectI.Empty, false, null, now.Parts.Count);
 
-    public void EndItem(Renderer renderer) => now.Items.Add(new(renderer, sum, firstOperation, now.Operations.Count - firstOperation, hides));
+    /// <summary>
+    /// What the renderer draws from here on, until its next part or its end, is a part of it, compared on its own with the part
+    /// of the same key in the frame before: where the renderer changed, only its parts that changed are drawn again, as long as
+    /// what it drew before its first part is as before. Each part sets up all that it draws with, and leaves no clip.
+    /// </summary>
+    public void Part(object key)
+    {
+        if (inParts)
+            EndPart();
+        else
+            (prologue, total, inParts) = (sum, sum, true);
+        (partKey, partFirst, sum) = (key, now.Operations.Count, Seed);
+    }
+
+    public void EndItem(Renderer renderer)
+    {
+        if (inParts)
+            EndPart();
+        now.Items.Add(new(renderer, inParts ? total : sum, firstOperation, now.Operations.Count - firstOperation, hides,
+            firstPart, now.Parts.Count - firstPart, prologue));
+    }
+
+    private void EndPart()
+    {
+        now.Parts.Add(new(partKey!, sum, partFirst, now.Operations.Count - partFirst));
+        Mix(ref total, sum);
+    }
 
     /// <summary>What the renderer last ended summed up to: its sum, the pixels that it hides and its operations, as <see cref="Again"/> takes them.</summary>
     public ReadOnlySpan<Operation> Ended(out ulong sum, out SKRectI hidden)
@@ -215,6 +257,8 @@ internal sealed class Damage
     {
         changed.Clear();
         stillChanged.Clear();
+        partedNow = Cleared(partedNow, now.Items.Count);
+        partedLast = Cleared(partedLast, last.Items.Count);
         var unchanged = 0;
         while (!isWhole && unchanged < Math.Min(now.Items.Count, last.Items.Count)
             && now.Items[unchanged].Renderer == last.Items[unchanged].Renderer && now.Items[unchanged].Sum == last.Items[unchanged].Sum)
@@ -230,8 +274,9 @@ internal sealed class Damage
             for (var i = unchanged; i < still; i++)
                 if (now.Items[i].Sum != last.Items[i].Sum)
                 {
-                    Add(stillChanged, last, last.Items[i]);
-                    Add(stillChanged, now, now.Items[i]);
+                    Pair(i, i);
+                    Add(stillChanged, last, last.Items[i], partedLast[i]);
+                    Add(stillChanged, now, now.Items[i], partedNow[i]);
                 }
             Settle(stillChanged, 0, front, area);
         }
@@ -261,6 +306,8 @@ internal sealed class Damage
             furthest = Math.Max(furthest, earlier);
             var same = last.Items[earlier].Sum == item.Sum && inOrder;
             matched.Add((earlier, same));
+            if (!same && inOrder)
+                Pair(earlier, i);
             if (same && !item.Hides.IsEmpty)
                 hiding.Add((i, earlier, item.Hides));
         }
@@ -293,6 +340,44 @@ internal sealed class Damage
             Settle(changed, played, now.Operations.Count, area);
         (var covered, Played) = Covered(changed, played);
         Depth = covered / (float)Math.Max(1, Size(changed));
+    }
+
+    /// <summary>
+    /// Compares part by part a renderer drawn in both frames that drew in parts in both, if what it drew before its first part is
+    /// as before: a part drew as before if the part of the same key in the frame before summed up to the same, and came in the
+    /// same order with respect to the others that did. One that changed is drawn again over its pixels in both frames, with all that
+    /// lies there, so the others may have come in another order with respect to it.
+    /// </summary>
+    private void Pair(int earlier, int at)
+    {
+        var (was, @is) = (last.Items[earlier], now.Items[at]);
+        if (was.Parts == 0 || @is.Parts == 0 || was.Prologue != @is.Prologue)
+            return;
+        var lastParts = CollectionsMarshal.AsSpan(last.Parts);
+        var nowParts = CollectionsMarshal.AsSpan(now.Parts);
+        partsBefore.Clear();
+        for (var k = was.FirstPart; k < was.FirstPart + was.Parts; k++)
+        {
+            partsBefore[lastParts[k].Key] = k;
+            lastParts[k].Same = false;
+        }
+        var furthest = -1;
+        for (var k = @is.FirstPart; k < @is.FirstPart + @is.Parts; k++)
+        {
+            var same = partsBefore.Remove(nowParts[k].Key, out var before) && lastParts[before].Sum == nowParts[k].Sum && before > furthest;
+            if (same)
+                (furthest, lastParts[before].Same) = (before, true);
+            nowParts[k].Same = same;
+        }
+        (partedLast[earlier], partedNow[at]) = (true, true);
+    }
+
+    private static bool[] Cleared(bool[] flags, int count)
+    {
+        if (flags.Length < count)
+            return new bool[count * 2];
+        Array.Clear(flags, 0, count);
+        return flags;
     }
 
     /// <summary>
@@ -337,21 +422,21 @@ internal sealed class Damage
             if (same)
                 continue;
             if (earlier >= 0)
-                Tally(last, last.Items[earlier], area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
-            Tally(now, now.Items[i], area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
+                Tally(last, last.Items[earlier], partedLast[earlier], area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
+            Tally(now, now.Items[i], partedNow[i], area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
             (tally.LastNow, tally.LastLast) = (i, Math.Max(tally.LastLast, earlier));
         }
         foreach (var gone in before.Values)
         {
-            Tally(last, last.Items[gone], area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
+            Tally(last, last.Items[gone], parted: false, area, mark, ref tally.Count, ref tally.Bounds, ref tally.Pixels);
             tally.LastLast = Math.Max(tally.LastLast, gone);
         }
         return tally;
     }
 
-    private void Tally(Frame frame, in Item item, SKRectI area, bool mark, ref int count, ref SKRectI bounds, ref long pixels)
+    private void Tally(Frame frame, in Item item, bool parted, SKRectI area, bool mark, ref int count, ref SKRectI bounds, ref long pixels)
     {
-        for (var i = item.First; i < item.First + item.Count; i++)
+        foreach (var i in new Changes(frame, item, parted))
         {
             var covered = SKRectI.Intersect(frame.Operations[i].Pixels, area);
             if (covered.IsEmpty)
@@ -413,16 +498,16 @@ internal sealed class Damage
                 areas.RemoveAt(i);
     }
 
-    private static void Add(List<SKRectI> areas, Frame frame, in Item item)
+    private static void Add(List<SKRectI> areas, Frame frame, in Item item, bool parted)
     {
-        for (var i = item.First; i < item.First + item.Count; i++)
+        foreach (var i in new Changes(frame, item, parted))
             Add(areas, frame.Operations[i].Pixels);
     }
 
     /// <summary>Takes in the pixels of a changed renderer, but those that a renderer drawn after it in that frame hides.</summary>
     private void Add(List<SKRectI> areas, Frame frame, in Item item, int at, bool inLast)
     {
-        for (var i = item.First; i < item.First + item.Count; i++)
+        foreach (var i in new Changes(frame, item, inLast ? partedLast[at] : partedNow[at]))
         {
             Shown(frame.Operations[i].Pixels, inLast ? -1 : at, inLast ? at : -1);
             foreach (var piece in shown)
@@ -550,16 +635,55 @@ internal sealed class Damage
         return sum;
     }
 
-    private void Mix(ulong value)
+    private const ulong Seed = 14695981039346656037;
+
+    private void Mix(ulong value) => Mix(ref sum, value);
+
+    private static void Mix(ref ulong into, ulong value)
     {
-        sum ^= value;
-        sum *= 1099511628211;
-        sum ^= sum >> 29;
+        into ^= value;
+        into *= 1099511628211;
+        into ^= into >> 29;
     }
 
-    private readonly record struct Item(Renderer Renderer, ulong Sum, int First, int Count, SKRectI Hides);
+    private readonly record struct Item(Renderer Renderer, ulong Sum, int First, int Count, SKRectI Hides, int FirstPart = 0, int Parts = 0, ulong Prologue = 0);
+
+    /// <summary>A part of a renderer's drawing (<see cref="Part"/>); <see cref="Same"/> as in the other frame, once compared.</summary>
+    private record struct Piece(object Key, ulong Sum, int First, int Count)
+    {
+        public bool Same { get; set; }
+    }
 
     internal readonly record struct Operation(SKRectI Pixels, bool Smoothed);
+
+    /// <summary>
+    /// The operations of an item that changed: all of them, or those of its parts that changed where it is compared part by part.
+    /// </summary>
+    private ref struct Changes(Frame frame, in Item item, bool parted)
+    {
+        private readonly Frame frame = frame;
+        private readonly int lastPart = item.FirstPart + item.Parts;
+        private readonly bool parted = parted;
+        private int part = item.FirstPart - 1, at = parted ? 0 : item.First - 1, end = parted ? 0 : item.First + item.Count;
+
+        public readonly int Current => at;
+
+        public readonly Changes GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            at++;
+            // What it drew before its first part is as before, where it is compared part by part.
+            while (at >= end)
+            {
+                if (!parted || part + 1 >= lastPart)
+                    return false;
+                var piece = frame.Parts[++part];
+                (at, end) = piece.Same ? (0, 0) : (piece.First, piece.First + piece.Count);
+            }
+            return true;
+        }
+    }
 
 
     private sealed class Frame
@@ -568,10 +692,13 @@ internal sealed class Damage
 
         public List<Operation> Operations { get; } = [];
 
+        public List<Piece> Parts { get; } = [];
+
         public void Clear()
         {
             Items.Clear();
             Operations.Clear();
+            Parts.Clear();
         }
     }
 }

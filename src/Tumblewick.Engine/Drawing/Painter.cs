@@ -122,6 +122,13 @@ public sealed partial class Painter
         Target.Restore();
     }
 
+    /// <summary>
+    /// What the renderer draws from here on, until its next part, is a part of it, which a frame that keeps its pixels compares on
+    /// its own with the part of the same key in the frame before: a change to one draws again only the parts that changed. Each
+    /// part sets up all that it draws with itself and leaves no clip.
+    /// </summary>
+    public void Part(object key) => Damage?.Part(key);
+
     /// <summary>Paints on a new bitmap of that many pixels instead of on the screen.</summary>
     internal static SKImage ToBitmap(Vector2 pixels, Matrix3x2 toPixels, Action<Painter> paint)
     {

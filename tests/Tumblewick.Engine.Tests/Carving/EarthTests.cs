@@ -144,6 +144,36 @@ public sealed class EarthTests : EngineTest
         Assert.Equal(oneByOne.Pixels, apart.Pixels);
     }
 
+    /// <summary>
+    /// A cut draws again the plots that it paints anew, not the whole earth: a scribble over a dig level drew nine tenths of the
+    /// screen in every frame. The frame kept comes out as one drawn whole.
+    /// </summary>
+    [Fact]
+    public void ACutDrawsAgainOnlyThePlotsThatItChanged()
+    {
+        var area = new SKRectI(0, 0, 400, 500);
+        using SKSurface kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height)), whole = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        var earth = Create(Field).GetBelow<Earth>()!;
+        Screen.Witness = whole.Canvas;
+        try
+        {
+            for (var frame = 0; frame < 3; frame++)
+                Screen.Draw(kept.Canvas, area);
+            // The border between two plots lies at 0.2 across.
+            earth.Carve(new(0, 0.7f), new(0.4f, 0.7f), 0.15f);
+            Screen.Draw(kept.Canvas, area);
+        }
+        finally
+        {
+            Screen.Witness = null;
+        }
+
+        var changed = Screen.Changed;
+        Assert.True((long)changed.Width * changed.Height < (long)area.Width * area.Height / 8, $"{changed} was drawn again");
+        using SKPixmap a = kept.PeekPixels(), b = whole.PeekPixels();
+        Assert.True(a.GetPixelSpan<byte>().SequenceEqual(b.GetPixelSpan<byte>()));
+    }
+
     [Fact]
     public void ABallRollsOverThePlotsBordersAsIfThereWereNone()
     {

@@ -359,6 +359,33 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>
+    /// A tall drawing of outlines at rest, as a dig level's wall or a stone turned into a ramp, is copied from a bitmap of its pixels,
+    /// which are just those of the outlines drawn; once it moves, it is drawn as outlines again until it rests.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(21.3f)]
+    public void ALargeDrawingAtRestIsCopiedFromPixelsThatLookAsItsOutlines(float turn)
+    {
+        var wall = new Wall { Area = new(new(-1.2f, -9), new(1.2f, 3)), Color = new Color(0.5f, 0.3f, 0.2f) };
+        var standing = Create($"{{at: [-2.013, 0.27], rotation: {turn}}}");
+        standing.Add(wall);
+        using var kept = Kept();
+        Frame(kept);
+        var outlines = Shown(kept);
+        for (var frame = 0; frame < 4; frame++)
+            Frame(kept);
+        Assert.True(wall.Still.Keeps);
+        Assert.Equal(outlines, Shown(kept));
+        AssertShowsTheWholeFrame(kept);
+
+        standing.LocalPosition += new Vector2(0.01f, 0);
+        Frame(kept);
+        Assert.False(wall.Still.Keeps);
+        AssertShowsTheWholeFrame(kept);
+    }
+
+    /// <summary>
     /// Sprites and widgets in a row that stand still, as a pipe level's tiles and a screen's buttons do, are played from the recording
     /// that they made together and not drawn again; one that moves among them splits them in two runs, and each frame is still the
     /// one drawn whole: while it moves, once it stops, once a label among them says something else, and once one is gone.
@@ -491,11 +518,31 @@ public sealed class KeptBitmapTests : EngineTest
         return !Screen.Changed.IsEmpty;
     }
 
+    private static byte[] Shown(SKSurface kept)
+    {
+        using var pixels = kept.PeekPixels();
+        return pixels.GetPixelSpan<byte>().ToArray();
+    }
+
     private static byte[] Pixels()
     {
         using var image = Screen.Capture();
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
+    }
+
+    /// <summary>A rectangle with rounded corners and a lit top, drawn at rest from a bitmap of its pixels.</summary>
+    private sealed class Wall : Renderer
+    {
+        public Rect Area { get; set; }
+
+        public StillDrawing Still { get; } = new();
+
+        public override void Draw(Painter painter) => Still.Draw(painter, Area, each =>
+        {
+            each.FillRect(Area, Color, 0.06f);
+            each.FillRect(Area with { Min = new(Area.Min.X + 0.04f, Area.Max.Y - 0.3f) }, Color.White.WithAlpha(0.4f));
+        });
     }
 
     /// <summary>Draws a picture under a dye, as a figure's part is drawn.</summary>

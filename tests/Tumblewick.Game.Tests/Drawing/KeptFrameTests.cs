@@ -63,6 +63,32 @@ public sealed class KeptFrameTests : IDisposable
         Assert.Equal((0, true), (apart, partial > 0));
     }
 
+    /// <summary>
+    /// Loops dug over a dig level, beside its walls and the stones in them, draw again what they change, not the walls from the top
+    /// of the screen to its bottom, which a tunnel dug beside one drew in every frame; and each frame is still the one drawn whole.
+    /// </summary>
+    [Fact]
+    public void ALevelDugBesideItsWallsDrawsAgainOnlyWhatTheDiggingChanges()
+    {
+        var level = new LevelId(GameMode.Dig, 20);
+        var player = new Player();
+        LevelPlay.StartGameAt(level, 1, player);
+        Watch(player);
+        LevelPlay.Enter(level, 1, player);
+        player.Wait(1);
+        var drawn = new List<double>();
+        var watching = player.OnFrame;
+        player.OnFrame = () =>
+        {
+            watching!();
+            drawn.Add((double)Screen.PixelsDrawn / (Size.Width * Size.Height));
+        };
+        DigGestures.Trace(player, [.. Enumerable.Range(0, 200).Select(stamp => new Vector2(2.3f * MathF.Sin(stamp * 0.07f), 10.6f - (stamp * 0.0128f)))]);
+        drawn.Sort();
+        Assert.Equal(0, apart);
+        Assert.InRange(drawn[drawn.Count / 2], 0.01, 0.5);
+    }
+
     /// <summary>The pixels of each frame, on the kept bitmap, as the settings open over the home screen and then the shop.</summary>
     private List<string> PopUpFrames(bool apart)
     {

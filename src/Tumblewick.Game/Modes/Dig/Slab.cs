@@ -12,11 +12,22 @@ public sealed class Slab : Renderer
     /// <summary>A tile for each <see cref="TypeMap"/>.</summary>
     public required Picture[] pictures;
 
+    private readonly StillDrawing still = new();
+    private Action<Painter>? paint;
+
     public override void Draw(Painter painter)
     {
         var area = Rect.Around(default, size);
         if (!area.Overlaps(painter.Visible))
             return;
+        // The walls of a dig level reach past the screen, and are copied at rest from bitmaps of their own.
+        still.Draw(painter, Rect.Around(default, size + new Vector2(2 * LineWidth)), paint ??= Paint);
+    }
+
+    protected override void OnDisabled() => still.Forget();
+
+    private void Paint(Painter painter)
+    {
         var face = Rect.Around(default, size - new Vector2(LineWidth));
         painter.FillRect(Rect.Around(default, size + new Vector2(LineWidth)), line, cornerRadius: 0.06f);
         painter.Tile(pictures[(int)(Object.GetAbove<DigLevelMap>()?.typeMap ?? default)], face, Color);
