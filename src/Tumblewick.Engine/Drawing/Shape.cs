@@ -14,6 +14,16 @@ public sealed class Shape
 
     internal SKPath Path => path ??= Builder.Snapshot();
 
+    /// <summary>The upright rectangle round its points.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var bounds = Path.Bounds;
+            return new(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom));
+        }
+    }
+
     private SKPathBuilder Builder => builder ??= new();
 
     public Shape Clear()

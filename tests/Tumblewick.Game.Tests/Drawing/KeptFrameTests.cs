@@ -47,20 +47,33 @@ public sealed class KeptFrameTests : IDisposable
         Assert.Equal(-1, Enumerable.Range(0, atOnce.Count).FirstOrDefault(i => atOnce[i] != painted[i], -1));
     }
 
+    /// <summary>
+    /// A level played through draws again in its usual frame no more than a share of the screen, and each frame is the one drawn
+    /// whole. A pin level's vessel, drawn as outlines that a change beside them draws again whole, took half the screen.
+    /// </summary>
     [Theory]
-    [InlineData(GameMode.Choice, 142)]
-    [InlineData(GameMode.Block, 40)]
-    [InlineData(GameMode.Pipe, 58)]
-    [InlineData(GameMode.Dig, 15)]
-    public void ALevelPlayedThroughLooksAsIfDrawnWhole(GameMode mode, int number)
+    [InlineData(GameMode.Choice, 142, 0.6)]
+    [InlineData(GameMode.Block, 40, 0.35)]
+    [InlineData(GameMode.Pipe, 58, 0.25)]
+    [InlineData(GameMode.Dig, 15, 0.45)]
+    public void ALevelPlayedThroughDrawsLittleAgainAndLooksAsIfDrawnWhole(GameMode mode, int number, double most)
     {
         var level = new LevelId(mode, number);
         var player = new Player();
         LevelPlay.StartGameAt(level, 1, player);
         Watch(player);
+        var drawn = new List<double>();
+        var watching = player.OnFrame;
+        player.OnFrame = () =>
+        {
+            watching!();
+            drawn.Add((double)Screen.PixelsDrawn / (Size.Width * Size.Height));
+        };
         LevelPlay.Enter(level, 1, player).Expect(Outcome.Win, LevelProof.Of(level).Solution);
         player.Wait(1);
+        drawn.Sort();
         Assert.Equal((0, true), (apart, partial > 0));
+        Assert.InRange(drawn[drawn.Count / 2], 0.01, most);
     }
 
     /// <summary>
