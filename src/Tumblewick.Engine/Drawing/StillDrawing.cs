@@ -10,8 +10,9 @@ namespace Tumblewick.Engine.Drawing;
 /// </summary>
 /// <remarks>
 /// The bitmap is painted under the painter's own matrix, moved by whole pixels, and reaches past the drawing but where the screen
-/// ends, so that it holds the pixels that drawing the outlines on the screen would leave there. Painted in squares, a turned edge
-/// that crossed from one into the next came out up to 12 shades apart.
+/// ends, so that it holds the pixels that drawing the outlines on the screen would leave there, or within a shade of them where a
+/// smoothed edge lets what lies under it show, as that is mixed in afterwards. Painted in squares, a turned edge that crossed from
+/// one into the next came out up to 12 shades apart.
 /// </remarks>
 public sealed class StillDrawing
 {
