@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Modes.Dig;
 
 /// <summary>Draws masonry of any size, with a lit top, a shaded foot and an outline.</summary>
-public sealed class Slab : Renderer
+public sealed class Slab : StillRenderer
 {
     private const float Bevel = 0.08f;
     private const float LineWidth = 0.04f;
@@ -12,21 +12,10 @@ public sealed class Slab : Renderer
     /// <summary>A tile for each <see cref="TypeMap"/>.</summary>
     public required Picture[] pictures;
 
-    private readonly StillDrawing still = new();
-    private Action<Painter>? paint;
+    /// <summary>The walls of a dig level reach past the screen, and are copied at rest from bitmaps of their own.</summary>
+    protected override Rect Reach => Rect.Around(default, size + new Vector2(2 * LineWidth));
 
-    public override void Draw(Painter painter)
-    {
-        var area = Rect.Around(default, size);
-        if (!area.Overlaps(painter.Visible))
-            return;
-        // The walls of a dig level reach past the screen, and are copied at rest from bitmaps of their own.
-        still.Draw(painter, Rect.Around(default, size + new Vector2(2 * LineWidth)), paint ??= Paint);
-    }
-
-    protected override void OnDisabled() => still.Forget();
-
-    private void Paint(Painter painter)
+    protected override void Paint(Painter painter)
     {
         var face = Rect.Around(default, size - new Vector2(LineWidth));
         painter.FillRect(Rect.Around(default, size + new Vector2(LineWidth)), line, cornerRadius: 0.06f);

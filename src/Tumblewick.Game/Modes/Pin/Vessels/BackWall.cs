@@ -1,20 +1,16 @@
 namespace Tumblewick.Game.Modes.Pin;
 
 /// <summary>The dark inside of a vessel's shell.</summary>
-public sealed class BackWall : Renderer
+public sealed class BackWall : StillRenderer
 {
     public required Walls walls;
 
     private readonly List<Shape> rooms = [];
-    private readonly StillDrawing still = new();
-    private Action<Painter>? paint;
-    private Rect area;
+    private Rect reach;
 
-    public override void Draw(Painter painter) => still.Draw(painter, area, paint ??= Paint);
+    protected override Rect Reach => reach;
 
-    protected override void OnDisabled() => still.Forget();
-
-    private void Paint(Painter painter)
+    protected override void Paint(Painter painter)
     {
         foreach (var room in rooms)
             painter.Fill(room, Color);
@@ -24,6 +20,6 @@ public sealed class BackWall : Renderer
     {
         rooms.AddRange(walls.shell.Select(line => new Shape().Add(line.Points, closed: true)));
         foreach (var room in rooms)
-            area = area == default ? room.Bounds : new(Vector2.Min(area.Min, room.Bounds.Min), Vector2.Max(area.Max, room.Bounds.Max));
+            reach = reach == default ? room.Bounds : new(Vector2.Min(reach.Min, room.Bounds.Min), Vector2.Max(reach.Max, room.Bounds.Max));
     }
 }

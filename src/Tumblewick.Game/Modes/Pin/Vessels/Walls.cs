@@ -1,7 +1,7 @@
 namespace Tumblewick.Game.Modes.Pin;
 
 /// <summary>Masonry along lines. It gives the edge collider on its object the same lines and thickness.</summary>
-public sealed class Walls : Renderer
+public sealed class Walls : StillRenderer
 {
     private const float Thickness = 0.26f;
     private const float Outline = 0.04f;
@@ -16,19 +16,15 @@ public sealed class Walls : Renderer
 
     private readonly Shape course = new();
     private readonly Shape seams = new();
-    private readonly StillDrawing still = new();
-    private Action<Painter>? paint;
-    private Rect area;
+    private Rect reach;
 
     /// <summary>
     /// A vessel's walls are copied at rest from a bitmap of their pixels: drawn as outlines, which a change that touches them draws
     /// again whole, they took half the screen into each frame in which anything moved beside them.
     /// </summary>
-    public override void Draw(Painter painter) => still.Draw(painter, area, paint ??= Paint);
+    protected override Rect Reach => reach;
 
-    protected override void OnDisabled() => still.Forget();
-
-    private void Paint(Painter painter)
+    protected override void Paint(Painter painter)
     {
         painter.Stroke(course, Thickness + Outline, Plum);
         painter.Stroke(course, Thickness - Outline, Color);
@@ -46,8 +42,8 @@ public sealed class Walls : Renderer
             for (var i = 1; i < line.Length; i++)
                 AddSeams(line[i - 1], line[i]);
         }
-        var reach = new Vector2((Thickness + Outline) / 2);
-        area = new(course.Bounds.Min - reach, course.Bounds.Max + reach);
+        var half = new Vector2((Thickness + Outline) / 2);
+        reach = new(course.Bounds.Min - half, course.Bounds.Max + half);
     }
 
     private void AddSeams(Vector2 from, Vector2 to)
