@@ -27,7 +27,7 @@ internal sealed class Raster
 
     // Small bitmaps that a frame asked for as it was recorded, still being painted on other threads. Those that read pixels on
     // other threads, as the earth's plots do, ask of it too.
-    private static readonly Dictionary<SKImage, Task> unpainted = [];
+    private static readonly Dictionary<SKImage, Painting> unpainted = [];
 
     private readonly Action<Raster> forget;
     private readonly SKImageInfo info;
@@ -86,7 +86,7 @@ internal sealed class Raster
     /// <summary>Waits until every bitmap handed out unpainted is painted, and logs any painting that failed.</summary>
     public static void AwaitPainted()
     {
-        Task[] paintings;
+        Painting[] paintings;
         lock (unpainted)
         {
             if (unpainted.Count == 0)
@@ -94,10 +94,13 @@ internal sealed class Raster
             paintings = [.. unpainted.Values];
             unpainted.Clear();
         }
-        foreach (var task in paintings)
+        // Those that no thread of the pool has begun are painted here, while the pool's threads paint the rest.
+        foreach (var painting in paintings)
+            painting.Run();
+        foreach (var painting in paintings)
             try
             {
-                task.GetAwaiter().GetResult();
+                painting.Await();
             }
             catch (Exception fault)
             {
@@ -118,11 +121,11 @@ internal sealed class Raster
     /// <summary>Waits until this bitmap is painted, if it was handed out unpainted: before its pixels are read.</summary>
     public static void AwaitPainted(SKImage image)
     {
-        Task? task;
+        Painting? painting;
         lock (unpainted)
-            if (!unpainted.Remove(image, out task))
+            if (!unpainted.Remove(image, out painting))
                 return;
-        task.GetAwaiter().GetResult();
+        painting.Await();
     }
 
     /// <summary>
@@ -242,7 +245,7 @@ internal sealed class Raster
         // The painting holds the bitmap, and so its pixels, whatever becomes of it meanwhile.
         var handle = image.Handle;
         Ref(handle);
-        var painting = Task.Run(() =>
+        var painting = new Painting(() =>
         {
             try
             {
@@ -260,9 +263,50 @@ internal sealed class Raster
                 Unref(handle);
             }
         });
+        ThreadPool.UnsafeQueueUserWorkItem(static painting => painting.Run(), painting, preferLocal: false);
         lock (unpainted)
             unpainted[image] = painting;
         return image;
+    }
+
+    /// <summary>
+    /// A painting handed to the pool, which the first thread to come to it does: the one that waits for it paints it itself if no
+    /// thread of the pool has begun. A thread of the pool woken for it may take longer to come than the painting takes: an eye of
+    /// the hero's as he blinked on the home screen, 68x22 pixels at 540x960, held up its frame by a third of a millisecond.
+    /// </summary>
+    private sealed class Painting(Action paint)
+    {
+        private readonly ManualResetEventSlim done = new();
+        private Exception? fault;
+        private int begun;
+
+        /// <summary>Paints it, unless another thread has begun to.</summary>
+        public void Run()
+        {
+            if (Interlocked.Exchange(ref begun, 1) != 0)
+                return;
+            try
+            {
+                paint();
+            }
+            catch (Exception failed)
+            {
+                fault = failed;
+            }
+            finally
+            {
+                done.Set();
+            }
+        }
+
+        /// <summary>Paints it here, or waits for the thread that has begun, and throws what the painting threw.</summary>
+        public void Await()
+        {
+            Run();
+            done.Wait();
+            if (fault is not null)
+                ExceptionDispatchInfo.Throw(fault);
+        }
     }
 
     /// <summary>

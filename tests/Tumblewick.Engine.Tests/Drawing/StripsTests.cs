@@ -106,6 +106,59 @@ public sealed class PaintedApartTests : EngineTest
     }
 
     /// <summary>
+    /// One that no other thread has begun to paint by the time the frame waits for it is painted by the thread that waits: a thread
+    /// of the pool that is woken for it may take longer to come than the painting takes. Here every thread of the pool is held up
+    /// until a while after the wait.
+    /// </summary>
+    [Fact]
+    public void ABitmapPaintedApartThatNoThreadHasBegunIsPaintedByTheThreadThatWaits()
+    {
+        var info = new SKImageInfo(68, 22, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var red = new SKPaint { Color = SKColors.Red, IsAntialias = true };
+        var paintedOn = new List<int>();
+        void Paint(SKCanvas canvas)
+        {
+            lock (paintedOn)
+                paintedOn.Add(Environment.CurrentManagedThreadId);
+            canvas.DrawOval(34, 11, 30, 9, red);
+        }
+        using var atOnce = Raster.PaintedNow(info, Paint);
+        paintedOn.Clear();
+        var held = new ManualResetEventSlim();
+        for (var thread = 0; thread < ThreadPool.ThreadCount + 16; thread++)
+            ThreadPool.QueueUserWorkItem(_ => held.Wait());
+        var letGo = new Thread(() =>
+        {
+            Thread.Sleep(2000);
+            held.Set();
+        });
+        letGo.Start();
+        // On a thread of its own, as the game's is, which the pool cannot hand work of its own.
+        SKImage? first = null, second = null;
+        var waited = 0;
+        var game = new Thread(() =>
+        {
+            Raster.PaintsApart = true;
+            (first, second) = (Raster.PaintedApart(info, Paint)!, Raster.PaintedApart(info, Paint)!);
+            Raster.PaintsApart = false;
+            Raster.AwaitPainted();
+            waited = Environment.CurrentManagedThreadId;
+        });
+        game.Start();
+        game.Join();
+        held.Set();
+        letGo.Join();
+        lock (paintedOn)
+            Assert.Equal([waited, waited], paintedOn);
+        Assert.False(Raster.IsUnpainted(first!));
+        foreach (var image in new[] { first!, second! })
+        {
+            Assert.Equal(atOnce.PeekPixels().GetPixelSpan<byte>().ToArray(), image.PeekPixels().GetPixelSpan<byte>().ToArray());
+            image.Dispose();
+        }
+    }
+
+    /// <summary>
     /// A large one, as a window that grows, is painted apart as it would be at once: in the window, in strips on several threads,
     /// and headless whole.
     /// </summary>
