@@ -46,6 +46,20 @@ public sealed partial class Painter
         Dye = dye;
     }
 
+    /// <summary>
+    /// Has the bitmap that <see cref="Draw(Picture, in Matrix3x2, Color, bool)"/> would draw the picture from there painted on
+    /// another thread, if it would draw it filtered and there is none: for a picture that may be shown there soon, in place of one
+    /// shown now. No tint is worked in. Tells whether it had one made.
+    /// </summary>
+    internal bool PrepareAhead(Picture picture, in Matrix3x2 place)
+    {
+        var toPixels = place * Transform;
+        var covered = picture.Box.Transformed(toPixels);
+        var upright = Math.Abs(toPixels.M12) + Math.Abs(toPixels.M21) < 1e-3f;
+        return covered.Overlaps(Viewport) && covered.Size is { X: >= 0.1f, Y: >= 0.1f } && !(upright && !IsSmall(covered))
+            && picture.Rasters.Ahead(picture, picture.Size * new Vector2(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22)));
+    }
+
     /// <summary>Fills an area with copies of a picture, the first in its top left corner.</summary>
     public void Tile(Picture picture, Rect area, Color tint)
     {

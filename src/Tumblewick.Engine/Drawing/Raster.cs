@@ -32,16 +32,41 @@ internal sealed class Raster
     private readonly Action<Raster> forget;
     private readonly SKImageInfo info;
     private readonly Task<SKImage> painting;
+    private readonly Painting? ahead;
     private int lastPass = Screen.Pass;
 
     /// <param name="canWait">Something else can be shown meanwhile, so another thread may do the painting.</param>
     /// <param name="forget">Called when it has to make room for others.</param>
-    public Raster(Vector2 size, bool canWait, Action<Raster> forget, Action<SKCanvas> paint)
+    /// <param name="ahead">
+    /// Nothing is drawn from it yet: it is painted on another thread, or by the first to use it if none has begun, and no picture
+    /// drawn meanwhile would be drawn from it, so <see cref="Generation"/> stays.
+    /// </param>
+    public Raster(Vector2 size, bool canWait, Action<Raster> forget, Action<SKCanvas> paint, bool ahead = false)
     {
         (Size, this.forget) = (size, forget);
         info = new SKImageInfo((int)Math.Abs(size.X), (int)Math.Abs(size.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         MakeRoom(info.BytesSize);
         var pixels = BitmapMemory.Take(info.BytesSize);
+        if (ahead)
+        {
+            var result = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
+            this.ahead = new Painting(() =>
+            {
+                try
+                {
+                    result.SetResult(Painted(info, pixels, paint));
+                }
+                catch (Exception fault)
+                {
+                    result.SetException(fault);
+                }
+            });
+            ThreadPool.UnsafeQueueUserWorkItem(static painting => painting.Run(), this.ahead, preferLocal: false);
+            painting = result.Task;
+            all.Add(this);
+            bytesHeld += info.BytesSize;
+            return;
+        }
         var large = Runtime.Host.LoadsInBackground && info.Width * info.Height >= WorthAThread;
         Interlocked.Increment(ref generation);
         painting = canWait && large ? Task.Run(() =>
@@ -157,6 +182,7 @@ internal sealed class Raster
     {
         lastPass = Screen.Pass;
         UsedInto?.Add(this);
+        ahead?.Run();
         return painting.GetAwaiter().GetResult();
     }
 

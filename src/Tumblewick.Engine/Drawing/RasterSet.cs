@@ -18,6 +18,9 @@ internal sealed class RasterSet
     /// </summary>
     private readonly List<(Raster Copy, Vector2 Size, SKColor Shade)> tinted = [];
 
+    /// <summary>For tests: the sizes of the bitmaps made, and whether each is painted.</summary>
+    internal IEnumerable<(Vector2 Size, bool IsReady)> Made => rasters.Select(raster => (raster.Size, raster.IsReady));
+
     private readonly (Vector2 Pixels, int Pass)[] asked = new (Vector2, int)[4];
     private int nextAsked;
 
@@ -52,24 +55,44 @@ internal sealed class RasterSet
     /// <inheritdoc cref="Exact" path="/param"/>
     public SKImage Near(Picture picture, Vector2 pixels, SKColor shade, out bool isTinted, float least = SharpEnough)
     {
-        var own = picture.Size;
-        var density = Math.Min(Math.Max(pixels.X / own.X, pixels.Y / own.Y), LongestSide / Math.Max(own.X, own.Y));
-        var wanted = Whole(own * density);
-        // The added pixel is for specks, which rounding up makes twice as large.
-        var sizes = new Rect(wanted * least, (wanted * 1.7f) + Vector2.One);
+        var (sizes, made) = Sizes(picture, pixels, least);
         if (Tinted(sizes, shade, out isTinted) is { } copy)
             return copy;
         Raster? fitting = null;
         foreach (var raster in rasters)
             if (fitting is not { IsReady: true } && sizes.Contains(raster.Size))
                 fitting = raster;
-        // With room to grow, so that a zoom needs few of them.
-        fitting ??= Make(picture, Whole(Vector2.Min(wanted * 1.35f, new Vector2(LongestSide))), shade);
+        fitting ??= Make(picture, made, shade);
         if (fitting.IsReady)
             return WithTint(fitting, shade, out isTinted)!;
         var (shown, isCopy) = StandIn(shade) ?? (fitting, false);
         isTinted = isCopy;
         return shown.Use();
+    }
+
+    /// <summary>
+    /// Has the bitmap that <see cref="Near"/> would make for about that many pixels painted on another thread, unless one that it
+    /// would take is at hand: for a picture that is soon to be shown there. Tells whether it made one.
+    /// </summary>
+    public bool Ahead(Picture picture, Vector2 pixels)
+    {
+        var (sizes, made) = Sizes(picture, pixels, SharpEnough);
+        foreach (var raster in rasters)
+            if (sizes.Contains(raster.Size))
+                return false;
+        Make(picture, made, SKColors.White, ahead: true);
+        return true;
+    }
+
+    /// <summary>The sizes of the bitmaps that will do for about that many pixels, and the size of one to be made for them.</summary>
+    private static (Rect Sizes, Vector2 Made) Sizes(Picture picture, Vector2 pixels, float least)
+    {
+        var own = picture.Size;
+        var density = Math.Min(Math.Max(pixels.X / own.X, pixels.Y / own.Y), LongestSide / Math.Max(own.X, own.Y));
+        var wanted = Whole(own * density);
+        // The added pixel is for specks, which rounding up makes twice as large; the one made has room to grow, so that a zoom
+        // needs few of them.
+        return (new Rect(wanted * least, (wanted * 1.7f) + Vector2.One), Whole(Vector2.Min(wanted * 1.35f, new Vector2(LongestSide))));
     }
 
     private static Vector2 Whole(Vector2 pixels) => new(Math.Max(1, MathF.Ceiling(pixels.X - 0.01f)), Math.Max(1, MathF.Ceiling(pixels.Y - 0.01f)));
@@ -124,10 +147,10 @@ internal sealed class RasterSet
         return best;
     }
 
-    private Raster Make(Picture picture, Vector2 size, SKColor shade)
+    private Raster Make(Picture picture, Vector2 size, SKColor shade, bool ahead = false)
     {
         var (drawing, box) = (picture.Drawing, picture.Box);
-        rasters.Add(new(size, canWait: StandIn(shade) is not null, forget: raster => rasters.Remove(raster), paint: canvas =>
+        rasters.Add(new(size, canWait: StandIn(shade) is not null, forget: raster => rasters.Remove(raster), ahead: ahead, paint: canvas =>
         {
             canvas.Translate(Math.Abs(size.X) / 2, Math.Abs(size.Y) / 2);
             canvas.Scale(size.X / box.Size.X / Picture.PixelsPerUnit, size.Y / box.Size.Y / Picture.PixelsPerUnit);

@@ -177,6 +177,47 @@ public sealed class RigTests : EngineTest
         Assert.Equal(fewer, more);
     }
 
+    /// <summary>
+    /// A figure drawn as in the frame before, in the window, has the pictures that its clip turns to, and the eyes that it blinks
+    /// with, painted ahead on other threads: the emote that pops up is then drawn from the bitmap made before it was shown.
+    /// </summary>
+    [Fact]
+    public void AFigureAtRestHasThePicturesThatItTurnsToPaintedAhead()
+    {
+        Runtime.Stop();
+        Runtime.Start(new Host { Assemblies = [typeof(EngineTest).Assembly], LogLine = _ => { }, LoadsInBackground = true });
+        var figure = Figure.Parse("""
+            extends: Wick
+            clips:
+              musing: [{}, {t: 1, face: grin, emote: idea}]
+            """);
+        var musing = SceneObject.Create("Hero").Add(new Rig { Figure = figure });
+        musing.Once("musing");
+        // At a size that no other figure is drawn at, whose pictures are shared.
+        var area = new SKRectI(0, 0, 251, 446);
+        using var kept = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        void Frame()
+        {
+            Runtime.Step();
+            Screen.Draw(kept.Canvas, area);
+        }
+        Picture[] shown = [Picture.Load("rigs/emotes#idea"), Picture.Load("rigs/humanoid#mouth_grin"), Picture.Load("rigs/humanoid#eyes_closed")];
+        var before = shown.Select(picture => picture.Rasters.Made.Count()).ToArray();
+        Frame();
+        Assert.Equal(before, shown.Select(picture => picture.Rasters.Made.Count()));
+        for (var frame = 0; frame < 30; frame++)
+            Frame();
+        foreach (var picture in shown)
+            for (var waited = 0; waited < 200 && !picture.Rasters.Made.All(made => made.IsReady); waited++)
+                Thread.Sleep(10);
+        var ahead = shown.Select(picture => picture.Rasters.Made.ToArray()).ToArray();
+        Assert.Equal(before.Select(count => count + 1), ahead.Select(made => made.Length));
+        Assert.All(ahead, made => Assert.All(made, each => Assert.True(each.IsReady)));
+        Seconds(0.6f);
+        Frame();
+        Assert.Equal(ahead[0].Select(made => made.Size), shown[0].Rasters.Made.Select(made => made.Size));
+    }
+
     [Fact]
     public void PlayingAndDrawingAllocateNothing()
     {

@@ -19,6 +19,9 @@ internal sealed class PartList(Outfit plain)
 
     public Part? this[float number] => parts[(int)number];
 
+    /// <summary>How many parts the poses have named so far, and the empty one, which is number 0.</summary>
+    public int Count => parts.Count;
+
     /// <summary>The part named after a bone, which a figure or a skin is free not to draw.</summary>
     public int Usual(Bone bone) => Number(bone, bone.Name);
 

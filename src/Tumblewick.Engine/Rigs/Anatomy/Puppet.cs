@@ -39,8 +39,7 @@ internal readonly ref struct Puppet(Figure figure, Outfit outfit, Pose pose, flo
         var bones = figure.Skeleton.Bones;
         var view = pixelsToUnits * painter.Transform;
         Span<Placement> placed = stackalloc Placement[bones.Length];
-        foreach (var bone in figure.Skeleton.ParentsFirst)
-            placed[bone.Index] = Placement.Of(bone, pose, placed, view.GetDeterminant() < 0);
+        Place(placed, view);
 
         Span<(float Order, int Index)> backToFront = stackalloc (float, int)[bones.Length];
         foreach (var bone in bones)
@@ -79,6 +78,49 @@ internal readonly ref struct Puppet(Figure figure, Outfit outfit, Pose pose, flo
             }
         }
         painter.Transform = transform;
+    }
+
+    /// <summary>
+    /// Has the bitmaps of the pictures that its poses have named for its bones, and of the eyes that it blinks with, painted on
+    /// other threads where each bone lies now, from the part numbered <paramref name="from"/> on, until it has had
+    /// <paramref name="most"/> made; draws nothing, and tells the number of the next part to prepare. The face that a clip turns
+    /// to, or the emote that pops up over the figure, is then at hand when it is shown, where painting it then held up the frame.
+    /// Pictures from elsewhere, as the things that a figure holds, are left to be painted when shown.
+    /// </summary>
+    public int PrepareAhead(Painter painter, int from, int most)
+    {
+        var view = pixelsToUnits * painter.Transform;
+        Span<Placement> placed = stackalloc Placement[figure.Skeleton.Bones.Length];
+        Place(placed, view);
+        var transform = painter.Transform;
+        var (number, made) = (Math.Max(from, 1), 0);
+        for (; number < figure.Parts.Count && made < most; number++)
+        {
+            var part = figure.Parts[number]!;
+            painter.Transform = placed[part.Bone.Index].Matrix * view;
+            made += PrepareAhead(painter, part);
+            if (part.Blinks)
+                made += PrepareAhead(painter, figure.Parts.Closed(part.Bone));
+        }
+        painter.Transform = transform;
+        return number;
+    }
+
+    private int PrepareAhead(Painter painter, Part part)
+    {
+        if (part.IsForeign || outfit.ArtOf(part) is not { } art)
+            return 0;
+        var place = unitsToPixels * Matrix3x2.CreateTranslation(-art.Pivot) * Matrix3x2.CreateTranslation(part.Bone.Joint);
+        var made = 0;
+        foreach (var frame in art.Frames)
+            made += painter.PrepareAhead(frame, place) ? 1 : 0;
+        return made;
+    }
+
+    private void Place(Span<Placement> placed, in Matrix3x2 view)
+    {
+        foreach (var bone in figure.Skeleton.ParentsFirst)
+            placed[bone.Index] = Placement.Of(bone, pose, placed, view.GetDeterminant() < 0);
     }
 
     private static ulong Sum(ulong sum, ulong a, ulong b = 0, ulong c = 0)
