@@ -148,7 +148,7 @@ public sealed class Rig : Renderer
                 steady.Drawn(painter.Transform, values, age);
                 new Puppet(Figure, outfit, new Pose(values), age).Draw(painter, Color, Shadow);
             }
-            if (steady.IsStill && Runtime.Host.LoadsInBackground)
+            if (Runtime.Host.LoadsInBackground)
                 PrepareAhead(painter, outfit);
         }
         finally
@@ -162,24 +162,35 @@ public sealed class Rig : Renderer
     /// <summary>How many bitmaps a frame has made ahead at most.</summary>
     private const int PreparedAtOnce = 4;
 
-    // Where the pictures of the figure's parts are being prepared ahead: at what scale of the screen's pixels to its own, in which
-    // skin, and the number of the next part to prepare.
+    /// <summary>
+    /// How many frames a figure is drawn at one scale before its parts are prepared ahead: one that comes in as the screen grows, or
+    /// as the camera zooms, would have them made at a scale that it does not stay at, and then drawn from those, a little softer.
+    /// </summary>
+    private const int FramesToPrepare = 30;
+
+    // The scale of the screen's pixels to the figure's own, and for how many frames it has been drawn at it; and where its parts are
+    // being prepared ahead: at what scale, in which skin, and the number of the next part to prepare.
+    private (float Scale, int Frames) resting;
     private (float Scale, Outfit? Outfit, int Next) prepared;
 
     /// <summary>
     /// Has the bitmaps of the parts that the figure may turn to painted ahead, a few in each frame in which it is drawn as in the
-    /// frame before, and those of parts that its poses name later too; again from the first once it is drawn at another scale, as
-    /// a bitmap made for a picture serves from four fifths of its scale to nearly half as much again, or in another skin. The home
-    /// screen's figure had 42 parts to prepare, which took the frame 0.18 ms all at once.
+    /// frame before once it has stayed at one scale, and those of parts that its poses name later too; again from the first once it
+    /// stays at another scale, as a bitmap made for a picture serves from four fifths of its scale to nearly half as much again,
+    /// or in another skin. The home screen's figure had 42 parts to prepare, which took the frame 0.18 ms all at once.
     /// </summary>
     private void PrepareAhead(Painter painter, Outfit outfit)
     {
         var scale = MathF.Sqrt(Math.Abs(painter.Transform.GetDeterminant()));
+        resting = Math.Abs(scale - resting.Scale) <= resting.Scale * 0.01f ? (resting.Scale, resting.Frames + 1) : (scale, 0);
+        if (!steady.IsStill || resting.Frames < FramesToPrepare)
+            return;
         if (scale <= prepared.Scale * 0.8f || scale >= prepared.Scale * 1.4f || outfit != prepared.Outfit)
             prepared = (scale, outfit, 1);
         if (prepared.Next < Figure.Parts.Count)
             prepared.Next = new Puppet(Figure, outfit, new Pose(steady.Values), steady.Age).PrepareAhead(painter, prepared.Next, PreparedAtOnce);
     }
+
     /// <summary>
     /// The pose last drawn. While a figure goes on moving, it is drawn in that pose as long as no corner of its parts and no end of
     /// its limbs would move half a pixel from there (<see cref="Painter.Steady"/>), with the same pictures in the same order and

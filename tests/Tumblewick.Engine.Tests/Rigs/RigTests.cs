@@ -178,8 +178,9 @@ public sealed class RigTests : EngineTest
     }
 
     /// <summary>
-    /// A figure drawn as in the frame before, in the window, has the pictures that its clip turns to, and the eyes that it blinks
-    /// with, painted ahead on other threads: the emote that pops up is then drawn from the bitmap made before it was shown.
+    /// A figure drawn as in the frame before, in the window, once it has stayed at one scale a while, has the pictures that its
+    /// clip turns to, and the eyes that it blinks with, painted ahead on other threads: the emote that pops up is then drawn from
+    /// the bitmap made before it was shown.
     /// </summary>
     [Fact]
     public void AFigureAtRestHasThePicturesThatItTurnsToPaintedAhead()
@@ -203,7 +204,9 @@ public sealed class RigTests : EngineTest
         }
         Picture[] shown = [Picture.Load("rigs/emotes#idea"), Picture.Load("rigs/humanoid#mouth_grin"), Picture.Load("rigs/humanoid#eyes_closed")];
         var before = shown.Select(picture => picture.Rasters.Made.Count()).ToArray();
-        Frame();
+        // Not while it may still be coming in.
+        for (var frame = 0; frame < 20; frame++)
+            Frame();
         Assert.Equal(before, shown.Select(picture => picture.Rasters.Made.Count()));
         for (var frame = 0; frame < 30; frame++)
             Frame();
@@ -213,7 +216,7 @@ public sealed class RigTests : EngineTest
         var ahead = shown.Select(picture => picture.Rasters.Made.ToArray()).ToArray();
         Assert.Equal(before.Select(count => count + 1), ahead.Select(made => made.Length));
         Assert.All(ahead, made => Assert.All(made, each => Assert.True(each.IsReady)));
-        Seconds(0.6f);
+        Seconds(0.3f);
         Frame();
         Assert.Equal(ahead[0].Select(made => made.Size), shown[0].Rasters.Made.Select(made => made.Size));
     }
