@@ -215,7 +215,7 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// The blocks of a bitmap that is only scaled, whatever its rim holds, or none while they are not known. A frame begins to read
+    /// The blocks of a bitmap that is only scaled or copied, whatever its rim holds, or none while they are not known. A frame begins to read
     /// one such bitmap at most, in the window on another thread, and draws it whole until then.
     /// </summary>
     private FilledBlocks? UprightBlocks(SKImage image)
@@ -354,12 +354,21 @@ public sealed partial class Painter
     {
         if (tint.WithAlpha(1).ToSkia() != SKColors.White || Dye.A > 0)
             return false;
-        // A frame reads the blocks of one bitmap at most: the home screen's sun, clouds and hills took 1.7 ms of its first frame.
+        // A frame begins to read the blocks of one bitmap at most: the home screen's sun, clouds and hills took 1.7 ms of its first
+        // frame. In the window they are read on another thread, as those of a scaled bitmap are: read here, the clouds and the
+        // hills took the frames in which the home screen settled 0.08 to 0.18 ms each at 540x960.
         if (!filledKept.ContainsKey(image.UniqueId))
         {
-            if (blocksReadPass == Screen.Pass)
+            if (Runtime.Host.LoadsInBackground)
+            {
+                UprightBlocks(image);
+                if (!filledKept.ContainsKey(image.UniqueId))
+                    return false;
+            }
+            else if (blocksReadPass == Screen.Pass)
                 return false;
-            blocksReadPass = Screen.Pass;
+            else
+                blocksReadPass = Screen.Pass;
         }
         if (FilledBlocks.Of(image, filledKept) is not { } filled)
             return false;

@@ -359,6 +359,46 @@ public sealed class KeptBitmapTests : EngineTest
     }
 
     /// <summary>
+    /// In the window the blocks of the clouds are read on another thread, and no frame waits for them: with every thread of the pool
+    /// held up, the frames change the whole band, and once the pool is let go and the blocks are read, only where the clouds are.
+    /// </summary>
+    [Fact]
+    public void InTheWindowTheCloudsAreReadOnAnotherThread()
+    {
+        Runtime.Stop();
+        Runtime.Start(new Host { Assemblies = [typeof(EngineTest).Assembly], LogLine = _ => { }, LoadsInBackground = true });
+        // Clouds that no other test reads, whose blocks the painter would know already.
+        var clouds = Create("{at: [0, -4], Sprite: scenery/snow#clouds}");
+        using var kept = Kept();
+        void Drift()
+        {
+            clouds.LocalPosition += new Vector2(1 / 48f, 0);
+            Frame(kept);
+        }
+        var held = new ManualResetEventSlim();
+        try
+        {
+            for (var thread = 0; thread < ThreadPool.ThreadCount + 16; thread++)
+                ThreadPool.QueueUserWorkItem(_ => held.Wait());
+            for (var frame = 0; frame < 4; frame++)
+                Drift();
+            var band = Screen.Changed;
+            Assert.Equal(band.Width * (long)band.Height, Screen.PixelsDrawn);
+        }
+        finally
+        {
+            held.Set();
+        }
+        for (var frame = 0; frame < 200 && Screen.PixelsDrawn == Screen.Changed.Width * (long)Screen.Changed.Height; frame++)
+        {
+            Thread.Sleep(5);
+            Drift();
+        }
+        Assert.InRange(Screen.PixelsDrawn, 1, Screen.Changed.Width * Screen.Changed.Height * 2 / 3);
+        AssertShowsTheWholeFrame(kept);
+    }
+
+    /// <summary>
     /// A tall drawing of outlines at rest, as a dig level's wall or a stone turned into a ramp, is copied from a bitmap of its pixels,
     /// which are just those of the outlines drawn; once it moves, it is drawn as outlines again until it rests.
     /// </summary>
