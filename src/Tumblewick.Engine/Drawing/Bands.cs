@@ -48,11 +48,13 @@ internal sealed class Bands
     private const long CalmPixelsPerThread = 500_000;
 
     /// <summary>
-    /// A calm frame takes a thread for each such share of the screen at most: on a small screen, half a million pixels are more
-    /// than half of it, and the home screen at 540x960 drew its frames of over a third, as its title swayed, on one thread in 2 to 3
-    /// ms, where the whole frame on several had taken 1.5.
+    /// A calm frame that changes a third of the screen or more takes a thread for each such share of it, where that is fewer
+    /// pixels: on a small screen, half a million pixels are more than half of it. At 540x960 the home screen drew its frames of
+    /// over a third, as its title swayed, on one thread in 2 to 3 ms, where the whole frame on several had taken 1.5; as the title
+    /// first swayed, they took 0.95 to 1.3 ms on two threads and 0.83 to 1.16 on three, against 0.85 at p50 for the whole frame on
+    /// seven.
     /// </summary>
-    private const int CalmShares = 3;
+    private const int WideCalmShares = 8;
 
     /// <summary>
     /// How many times over a calm frame draws its pixels at most. The home screen and a waiting level draw theirs one and a half to
@@ -215,12 +217,13 @@ internal sealed class Bands
             if (band.HasWork = band.Meets(work))
                 (withWork, pixels) = (withWork + 1, pixels + band.Pixels(work));
         // As many threads as the pixels ask, and those of turned bitmaps that are sampled, this one among them, and no more than
-        // there are bands to draw. A calm frame on a small screen takes one for each third of it, but for its sampling only as many
-        // as on a large one: the home screen's title frames at 540x960 took a tenth more processor time on two. A calm frame also
-        // counts the bitmaps that the library samples slowly.
-        var calm = pixels * 2 < (long)size.Width * size.Height && depth <= CalmDepth && operations <= CalmOperations;
-        var busy = Math.Min(PixelsPerThread, (long)size.Width * size.Height / BusyShares);
-        var each = calm ? Math.Min(CalmPixelsPerThread, (long)size.Width * size.Height / CalmShares) : busy;
+        // there are bands to draw. A calm frame that changes a third of the screen takes one for each eighth of it, if fewer, but for
+        // its sampling only as many as on a large one: the home screen's title frames at 540x960 took a tenth more processor time on
+        // two. A calm frame also counts the bitmaps that the library samples slowly.
+        var screen = (long)size.Width * size.Height;
+        var calm = pixels * 2 < screen && depth <= CalmDepth && operations <= CalmOperations;
+        var busy = Math.Min(PixelsPerThread, screen / BusyShares);
+        var each = !calm ? busy : pixels * 3 >= screen ? Math.Min(CalmPixelsPerThread, screen / WideCalmShares) : CalmPixelsPerThread;
         var cost = pixels + (SampledCost * Sampled(work));
         var asked = calm ? Math.Max((pixels - 1) / each, (cost + (SlowCost * Reached(slowly ?? none, within)) - 1) / CalmPixelsPerThread) : (cost - 1) / each;
         var woken = (int)Math.Clamp(asked, 0, Math.Clamp(withWork - 1, 0, wake.Length));

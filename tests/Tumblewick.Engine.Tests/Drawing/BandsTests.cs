@@ -48,14 +48,16 @@ public sealed class BandsTests : EngineTest
 
     /// <summary>
     /// A calm frame, one that changes less than half the screen and draws it about once over, takes a thread for each half a
-    /// million pixels, or for each third of a screen that is smaller than that. A busy one takes a thread for each 150,000, or for
+    /// million pixels, or once it changes a third of the screen, for each eighth of it where that is fewer. A busy one takes a thread for each 150,000, or for
     /// each seventh of a screen smaller than a million pixels: the frames of a pipe stage at 540x960, which change two fifths of the
     /// screen, took longer on two threads than when each was drawn whole on eight.
     /// </summary>
     [Theory]
     [InlineData(540, 960, 0.25f, false, 1)]
-    [InlineData(540, 960, 0.4f, false, 2)]
+    [InlineData(540, 960, 0.35f, false, 3)]
+    [InlineData(540, 960, 0.4f, false, 4)]
     [InlineData(1080, 1920, 0.3f, false, 2)]
+    [InlineData(1080, 1920, 0.4f, false, 4)]
     [InlineData(540, 960, 0.1f, true, 1)]
     [InlineData(540, 960, 0.42f, true, 3)]
     [InlineData(1080, 1920, 0.3f, true, 5)]
