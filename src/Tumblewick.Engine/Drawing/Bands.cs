@@ -48,8 +48,8 @@ internal sealed class Bands
     private const long CalmPixelsPerThread = 500_000;
 
     /// <summary>
-    /// A calm frame that changes a third of the screen or more takes a thread for each such share of it, where that is fewer
-    /// pixels: on a small screen, half a million pixels are more than half of it. At 540x960 the home screen drew its frames of
+    /// A calm frame that changes a third of the screen or more takes a thread for each such share of it, where that is fewer pixels
+    /// than half a million, as on a small screen, where half a million are more than half of it. At 540x960 the home screen drew its frames of
     /// over a third, as its title swayed, on one thread in 2 to 3 ms, where the whole frame on several had taken 1.5; as the title
     /// first swayed, they took 0.95 to 1.3 ms on two threads and 0.83 to 1.16 on three, against 0.85 at p50 for the whole frame on
     /// seven.

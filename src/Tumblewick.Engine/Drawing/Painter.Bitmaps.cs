@@ -215,8 +215,8 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// The blocks of a bitmap that is only scaled or copied, whatever its rim holds, or none while they are not known. A frame begins to read
-    /// one such bitmap at most, in the window on another thread, and draws it whole until then.
+    /// The blocks of a bitmap that is only scaled or copied, whatever its rim holds, or none while they are not known. A frame begins
+    /// to read one such bitmap at most, in the window on another thread, and draws it whole until then.
     /// </summary>
     private FilledBlocks? UprightBlocks(SKImage image)
     {
